@@ -1,6 +1,7 @@
 using HorseSiege.Platform.Animation;
 using HorseSiege.Platform.Audio;
 using HorseSiege.Platform.Diagnostics;
+using HorseSiege.Platform.Graphics;
 using HorseSiege.Platform.Input;
 using HorseSiege.Platform.Interface;
 using HorseSiege.Platform.Maths;
@@ -44,6 +45,7 @@ public sealed partial class GameHost : IDisposable
         Animation = new AnimationSystem(this);
         Audio = new AudioSystem(this);
         Interface = new InterfaceSystem(this);
+        Graphics = new GraphicsScene(this);
         _current = this;
     }
 
@@ -61,6 +63,7 @@ public sealed partial class GameHost : IDisposable
     public AnimationSystem Animation { get; }
     public AudioSystem Audio { get; }
     public InterfaceSystem Interface { get; }
+    public GraphicsScene Graphics { get; }
 
     /// <summary>The data folder, or null for a host that keeps nothing on disk.</summary>
     public string? DataFolder { get; }
