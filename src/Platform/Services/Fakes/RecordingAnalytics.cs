@@ -1,0 +1,11 @@
+namespace HorseSiege.Platform.Services.Fakes;
+
+/// <summary>Analytics for tests: keeps the event names.</summary>
+public sealed class RecordingAnalytics : IAnalytics
+{
+    public List<string> Events { get; } = new();
+
+    public void LogLoginEvent() => Events.Add("login");
+
+    public void LogEvent(string name, IReadOnlyDictionary<string, string>? parameters = null) => Events.Add(name);
+}
