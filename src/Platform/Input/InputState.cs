@@ -69,6 +69,19 @@ public sealed class InputState
 
     internal Vector2 PointerPositionNext { get; private set; }
 
+    /// <summary>
+    /// Recomputes the axes from the device feeds and the on-screen stick; the host calls it
+    /// again after the interface has handled the pointer, so a stick drag counts this frame.
+    /// </summary>
+    internal void LatchAxes()
+    {
+        _axes.Clear();
+        foreach (var (name, v) in _axisFeeds)
+            _axes[name] = v;
+        foreach (var (name, v) in _stickAxes)
+            _axes[name] = Math.Clamp((_axes.TryGetValue(name, out var a) ? a : 0) + v, -1f, 1f);
+    }
+
     /// <summary>Latches everything queued since the last frame.</summary>
     internal void BeginFrame()
     {
@@ -87,11 +100,7 @@ public sealed class InputState
         }
         _queued.Clear();
 
-        _axes.Clear();
-        foreach (var (name, v) in _axisFeeds)
-            _axes[name] = v;
-        foreach (var (name, v) in _stickAxes)
-            _axes[name] = Math.Clamp((_axes.TryGetValue(name, out var a) ? a : 0) + v, -1f, 1f);
+        LatchAxes();
 
         PointerDown = _pointerDownQueued > 0;
         PointerUp = _pointerUpQueued > 0;

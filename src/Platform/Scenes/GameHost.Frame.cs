@@ -25,6 +25,7 @@ public sealed partial class GameHost
         Time.BeginFrame(realDelta);
         Input.BeginFrame();
         Interface.ProcessInput();
+        Input.LatchAxes();
 
         RunStarts();
         RunPhysics();
