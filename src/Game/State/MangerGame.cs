@@ -1,0 +1,90 @@
+using HorseSiege.Platform.Scenes;
+
+namespace HorseSiege.Game.State;
+
+/// <summary>
+/// The game state that outlives levels and runs: unlocked levels, the chosen level, coins,
+/// the music flag and the best score. The first instance registers itself, survives scene
+/// loads and reads (or creates) the save file before its first frame; later copies remove
+/// their own object.
+/// </summary>
+public sealed partial class MangerGame : Behaviour
+{
+    /// <summary>The registered instance; one whose object is gone counts as none.</summary>
+    [ThreadStatic]
+    public static MangerGame? Instance;
+
+    /// <summary>Index of the level last started from the level select; −1 until then. Not saved.</summary>
+    public int CurrentLevel = -1;
+    public int CurrentLive;
+    public int CurrentScore;
+
+    /// <summary>True while the state still needs its first-run initialisation.</summary>
+    public bool isGameSelectedFirstTime;
+
+    /// <summary>Set by the level select when it starts a level; cleared when the level begins.</summary>
+    public bool isGameSelectedFormLevel;
+    public int Coins;
+    public bool onMusic;
+    private DataGame? Data;
+    public int HightScore;
+
+    /// <summary>Unlock flag per level index; shared by reference with the save record.</summary>
+    public bool[] Leveles = [];
+
+    protected override void OnStart()
+    {
+        MakeSingleton();
+        InitilizeGameVarbles();
+    }
+
+    private void MakeSingleton()
+    {
+        if (Instance is { IsLive: true } && Instance != this)
+        {
+            Destroy(Owner);
+            return;
+        }
+        Instance = this;
+        KeepAcrossLoads(Owner);
+    }
+
+    // Also runs on a copy that is being removed: it then touches only its own fields and the file.
+    private void InitilizeGameVarbles()
+    {
+        Load();
+        if (Data is { } saved && !saved.getGameSelectedFirstTime())
+        {
+            isGameSelectedFirstTime = saved.getGameSelectedFirstTime();
+            isGameSelectedFormLevel = saved.getGameSelectedFormLevel();
+            onMusic = saved.getMusic();
+            Coins = saved.getCoins();
+            HightScore = saved.getHightScore();
+            Leveles = saved.getLevels()!;
+            return;
+        }
+
+        Coins = 0;
+        HightScore = 0;
+        isGameSelectedFirstTime = false;
+        onMusic = false;
+        Leveles = new bool[10];
+        Leveles[0] = true;
+
+        Data = new DataGame();
+        CopyInto(Data);
+        Save();
+        // Replaces Data with the record just written, or keeps the new one if it cannot be read.
+        Load();
+    }
+
+    private void CopyInto(DataGame record)
+    {
+        record.SetGameSelectedFirstTime(isGameSelectedFirstTime);
+        record.SetGameSelectedFormLevel(isGameSelectedFormLevel);
+        record.setMusic(onMusic);
+        record.SetCoins(Coins);
+        record.SetHightScore(HightScore);
+        record.setLevels(Leveles);
+    }
+}
