@@ -28,7 +28,9 @@ public abstract class Component
             if (_enabled == value)
                 return;
             _enabled = value;
-            Host.OnComponentEnabledChanged(this);
+            // A component configured before it is attached just keeps the flag.
+            if (Owner is not null)
+                Host.OnComponentEnabledChanged(this);
         }
     }
 
