@@ -1,0 +1,10 @@
+using HorseSiege.Platform.Scenes;
+
+namespace HorseSiege.Desktop.Autoplay;
+
+/// <summary>Plays the game: feeds the host's input at the start of every frame while autoplay is on.</summary>
+public interface IPilot
+{
+    /// <summary>Called before the frame's input is latched; write to <c>host.Input</c> here.</summary>
+    void Feed(GameHost host);
+}

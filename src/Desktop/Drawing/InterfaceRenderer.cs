@@ -1,0 +1,80 @@
+using HorseSiege.Platform.Interface;
+using HorseSiege.Platform.Scenes;
+using Raylib_cs;
+using Image = HorseSiege.Platform.Interface.Image;
+
+namespace HorseSiege.Desktop.Drawing;
+
+/// <summary>
+/// Draws a host's interface over the world, in the interface's draw order, scaled from the
+/// 1280×720 canvas to the window: panels, texts, pictures, buttons with hover, pressed and
+/// disabled looks, bars and the on-screen stick.
+/// </summary>
+internal sealed unsafe partial class InterfaceRenderer : IDisposable
+{
+    private readonly FontSet _fonts;
+    private readonly PictureLibrary _pictures = new();
+    private readonly TextCache _texts = new();
+    private CanvasTransform _canvas;
+
+    public InterfaceRenderer(Action<string> log) => _fonts = new FontSet(log);
+
+    /// <summary>Texts converted for drawing and still cached (for allocation checks).</summary>
+    public int CachedTexts => _texts.Count;
+
+    public void Draw(GameHost host, CanvasTransform canvas)
+    {
+        _canvas = canvas;
+        var list = host.Interface.DrawList;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var element = list[i];
+            if (!element.IsVisible)
+                continue;
+            switch (element)
+            {
+                case Panel p: DrawPanel(p); break;
+                case Image img: DrawImage(img); break;
+                case Button b: DrawButton(b); break;
+                case Slider s: DrawSlider(s); break;
+                case VirtualJoystick j: DrawJoystick(j); break;
+                case Text t: DrawText(t); break;
+            }
+        }
+        _texts.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        _texts.Dispose();
+        _pictures.Dispose();
+        _fonts.Dispose();
+    }
+
+    private void DrawText(Text t)
+    {
+        if (t.Value.Length == 0 || t.Color.A <= 0)
+            return;
+        var rect = _canvas.ToWindow(t.ScreenRect);
+        var font = t.Bold ? _fonts.Bold : _fonts.Regular;
+        float size = MathF.Max(1, t.FontSize * _canvas.Scale);
+        sbyte* text = _texts.Get(t.Value);
+        var measured = Raylib.MeasureTextEx(font, text, size, 0);
+        float x = t.Alignment switch
+        {
+            TextAlign.Left => rect.X,
+            TextAlign.Right => rect.X + rect.Width - measured.X,
+            _ => rect.X + (rect.Width - measured.X) / 2,
+        };
+        var at = new System.Numerics.Vector2(MathF.Round(x), MathF.Round(rect.Y + (rect.Height - measured.Y) / 2));
+        // Light text gets a faint drop shadow so it reads over a bright sky.
+        if (Luminance(t.Color) > 0.55f)
+        {
+            var offset = new System.Numerics.Vector2(MathF.Max(1, 1.5f * _canvas.Scale));
+            Raylib.DrawTextEx(font, text, at + offset, size, 0, Convert3D.Color(Platform.Graphics.Color.Black, 0.35f * t.Color.A));
+        }
+        Raylib.DrawTextEx(font, text, at, size, 0, Convert3D.Color(t.Color));
+    }
+
+    private static float Luminance(Platform.Graphics.Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
+}

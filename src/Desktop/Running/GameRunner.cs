@@ -1,0 +1,122 @@
+using HorseSiege.Content;
+using HorseSiege.Desktop.Autoplay;
+using HorseSiege.Desktop.Cli;
+using HorseSiege.Desktop.Scripting;
+using HorseSiege.Desktop.Snapshots;
+using HorseSiege.Platform.Scenes;
+using HorseSiege.Platform.Storage;
+
+namespace HorseSiege.Desktop.Running;
+
+/// <summary>
+/// Runs the game as the command line asked: builds the host, opens the scene and runs the
+/// window or headless loop with the script and autoplay, then writes what was asked for at
+/// the end. Tests drive it in-process; <c>Program.Main</c> drives it for players.
+/// </summary>
+public sealed class GameRunner
+{
+    /// <summary>Exit code when the game could not start (no window, unusable data folder).</summary>
+    public const int StartFailure = 1;
+
+    private readonly ProgramOptions _options;
+    private readonly TextWriter _output;
+    private readonly TextWriter _error;
+
+    public GameRunner(ProgramOptions options, TextWriter? output = null, TextWriter? error = null)
+    {
+        _options = options ?? throw new ArgumentNullException(nameof(options));
+        _output = output ?? Console.Out;
+        _error = error ?? Console.Error;
+    }
+
+    /// <summary>Called after the game's scenes are registered and before the first load (tests add scenes here).</summary>
+    public Action<GameHost>? Configure { get; init; }
+
+    /// <summary>Plays the game while autoplay is on.</summary>
+    public IPilot Pilot { get; init; } = new NullPilot();
+
+    /// <summary>Runs to the end; returns the process exit code.</summary>
+    public int Run()
+    {
+        IReadOnlyList<ScriptCommand>? script = null;
+        if (_options.Script is { } scriptPath)
+        {
+            try
+            {
+                script = ScriptParser.ReadFile(scriptPath);
+            }
+            catch (ScriptException e)
+            {
+                return Fail(e.Message, CommandLineReader.UsageError);
+            }
+        }
+
+        GameHost host;
+        try
+        {
+            host = new GameHost(new GameHostOptions
+            {
+                DataFolder = DataFolder.Resolve(_options.DataDir),
+                Seed = _options.Seed,
+                LogFile = _options.LogFile,
+                LogToConsole = _options.Verbose,
+            });
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return Fail($"cannot start: {e.Message}", StartFailure);
+        }
+
+        using (host)
+            return RunWith(host, script);
+    }
+
+    private int RunWith(GameHost host, IReadOnlyList<ScriptCommand>? script)
+    {
+        GameContent.RegisterScenes(host);
+        Configure?.Invoke(host);
+        var scene = _options.Scene ?? GameContent.FirstScene;
+        if (!host.Scenes.Exists(scene))
+        {
+            var names = string.Join(", ", host.Scenes.BuildOrder.Select(d => d.Name));
+            return Fail($"unknown scene '{scene}'. The scenes are: {names}.", CommandLineReader.UsageError);
+        }
+
+        host.Log.Write($"Horse Siege: scene '{scene}', data folder '{host.DataFolder}', {(_options.Headless ? "headless" : "window")}.");
+        host.Audio.Muted = _options.Mute;
+        host.Scenes.LoadNow(scene);
+
+        using var autoplay = new AutoplaySwitch(host, Pilot) { On = _options.Autoplay };
+        var session = new RunSession(_options, host, autoplay, script) { HasWindow = !_options.Headless };
+        int code;
+        try
+        {
+            code = _options.Headless ? HeadlessLoop.Run(session) : WindowLoop.Run(session, _error);
+        }
+        catch (ScriptException e)
+        {
+            return Fail(e.Message, CommandLineReader.UsageError);
+        }
+        Finish(session);
+        return code;
+    }
+
+    private void Finish(RunSession session)
+    {
+        var host = session.Host;
+        if (_options.Dump is { } dump)
+            session.Dump(dump);
+        if (_options.Screenshot is not null && _options.Headless)
+            host.Log.Write($"Screenshot '{_options.Screenshot}' skipped: there is no window in a headless run.");
+        if (_options.Frames is not null || _options.Measure)
+            host.Log.Write(session.Meter.Summary(session.FramesRun));
+        if (_options.Measure)
+            _output.WriteLine(session.Meter.Summary(session.FramesRun));
+    }
+
+    private int Fail(string message, int code)
+    {
+        _error.WriteLine($"horse-siege: {message}");
+        return code;
+    }
+}

@@ -1,0 +1,21 @@
+namespace HorseSiege.Desktop.Scripting;
+
+/// <summary>The commands a script can give.</summary>
+public enum ScriptCommandKind
+{
+    Wait,
+    Frames,
+    KeyDown,
+    KeyUp,
+    Axis,
+    Click,
+    PointerDown,
+    PointerUp,
+    Stick,
+    StickEnd,
+    AutoplayOn,
+    AutoplayOff,
+    Dump,
+    Screenshot,
+    Quit,
+}
