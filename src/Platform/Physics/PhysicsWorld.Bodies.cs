@@ -1,0 +1,122 @@
+using HorseSiege.Platform.Scenes;
+using Jitter2.Dynamics;
+
+namespace HorseSiege.Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    internal void AddCollider(Collider collider)
+    {
+        if (_disposed || collider.InWorld || !collider.EnabledNotified || collider.IsRemoved)
+            return;
+        Jitter2.Collision.Shapes.RigidBodyShape shape;
+        try
+        {
+            shape = collider.CreateShape(collider.Transform.LossyScale);
+        }
+        catch (ArgumentException e)
+        {
+            Host.Log.Write($"{collider.GetType().Name} on '{collider.Owner.Path}' left out of physics: {e.Message}");
+            return;
+        }
+        var link = LinkFor(collider.Owner);
+        collider.Shape = shape;
+        collider.Link = link;
+        collider.Serial = ++_nextSerial;
+        collider.TriggerInWorld = collider.IsTrigger;
+        link.Colliders.Add(collider);
+        _byShapeId[shape.ShapeId] = collider;
+        link.Body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        if (collider.TriggerInWorld)
+        {
+            _triggers.Add(collider);
+            link.TriggerCount++;
+        }
+        link.RefreshMass();
+        link.RefreshMaterial();
+    }
+
+    internal void RemoveCollider(Collider collider)
+    {
+        if (collider.Shape is not { } shape || collider.Link is not { } link)
+            return;
+        if (_disposed)
+        {
+            collider.Shape = null;
+            collider.Link = null;
+            return;
+        }
+        link.Body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        _byShapeId.Remove(shape.ShapeId);
+        if (collider.TriggerInWorld)
+        {
+            _triggers.Remove(collider);
+            link.TriggerCount--;
+        }
+        link.Colliders.Remove(collider);
+        collider.Shape = null;
+        collider.Link = null;
+        link.RefreshMass();
+        link.RefreshMaterial();
+        ReleaseIfUnused(link);
+    }
+
+    internal void AttachBody(RigidBody body)
+    {
+        if (_disposed || body.Link is not null || !body.EnabledNotified || body.IsRemoved)
+            return;
+        var link = LinkFor(body.Owner);
+        link.Component = body;
+        body.Link = link;
+        link.ApplyMotion();
+        link.KinematicMoving = false;
+        if (link.Body.MotionType == MotionType.Dynamic)
+        {
+            link.Body.Velocity = body.StoredVelocity;
+            link.Body.AngularVelocity = body.StoredAngularVelocity;
+        }
+    }
+
+    internal void DetachBody(RigidBody body)
+    {
+        if (body.Link is not { } link)
+            return;
+        if (_disposed)
+        {
+            body.Link = null;
+            return;
+        }
+        body.Remember(link.Body.Velocity, link.Body.AngularVelocity);
+        body.PendingAcceleration = default;
+        link.Component = null;
+        body.Link = null;
+        link.ApplyMotion();
+        ReleaseIfUnused(link);
+    }
+
+    private BodyLink LinkFor(SceneObject obj)
+    {
+        if (_links.TryGetValue(obj, out var link))
+            return link;
+        var body = World.CreateRigidBody();
+        body.MotionType = MotionType.Static;
+        body.Position = obj.Transform.Position;
+        body.Orientation = obj.Transform.Rotation;
+        link = new BodyLink(this, obj, body) { Version = obj.Transform.Version };
+        body.Tag = link;
+        body.BeginCollide += _onBeginCollide;
+        _links.Add(obj, link);
+        _linkList.Add(link);
+        return link;
+    }
+
+    private void ReleaseIfUnused(BodyLink link)
+    {
+        if (link.Colliders.Count > 0 || link.Component is not null)
+            return;
+        link.Body.BeginCollide -= _onBeginCollide;
+        _world?.Remove(link.Body);
+        _links.Remove(link.Object);
+        _linkList.Remove(link);
+    }
+}

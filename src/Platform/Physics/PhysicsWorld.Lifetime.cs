@@ -1,0 +1,61 @@
+using Jitter2;
+
+namespace HorseSiege.Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    // Roughly what one empty Jitter world holds in native memory, so the collector knows.
+    private const long NativeBytes = 1_500_000;
+
+    // The Jitter world lives in native memory; a host that is dropped without disposal
+    // must not leak it.
+    ~PhysicsWorld() => ReleaseWorld();
+
+    /// <summary>Frees the native memory of the Jitter world when the host ends; later calls do nothing.</summary>
+    internal void Dispose()
+    {
+        _disposed = true;
+        // Nothing may reach into the freed memory through a component afterwards.
+        foreach (var link in _linkList)
+        {
+            if (link.Component is { } rb)
+            {
+                rb.Remember(link.Body.Velocity, link.Body.AngularVelocity);
+                rb.Link = null;
+            }
+            foreach (var c in link.Colliders)
+            {
+                c.Shape = null;
+                c.Link = null;
+            }
+        }
+        _links.Clear();
+        _linkList.Clear();
+        _byShapeId.Clear();
+        _triggers.Clear();
+        ReleaseWorld();
+        GC.SuppressFinalize(this);
+    }
+
+    private World World => _world ??= CreateWorld();
+
+    private World CreateWorld()
+    {
+        var world = new World();
+        world.DynamicTree.Filter = PairFilter;
+        if (_layerFilter.Active)
+            world.BroadPhaseFilter = _layerFilter;
+        GC.AddMemoryPressure(NativeBytes);
+        GC.ReRegisterForFinalize(this);
+        return world;
+    }
+
+    private void ReleaseWorld()
+    {
+        if (_world is null)
+            return;
+        _world.Dispose();
+        _world = null;
+        GC.RemoveMemoryPressure(NativeBytes);
+    }
+}

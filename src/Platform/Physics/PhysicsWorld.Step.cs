@@ -1,0 +1,134 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+
+namespace HorseSiege.Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    /// <summary>
+    /// One fixed step: bodies catch up with transforms that game code moved, Jitter steps,
+    /// dynamic bodies write their poses back, then the contacts that began are reported.
+    /// </summary>
+    internal void Step(float dt)
+    {
+        if (_world is null || !(dt > 0))
+            return;
+        _world.Gravity = Gravity;
+        PrepareBodies(dt);
+        _arbiterBegins.Clear();
+        _world.Step(dt, multiThread: false);
+        WriteBackBodies();
+        GatherCollisions();
+        GatherTriggers();
+        DispatchContacts();
+    }
+
+    private void PrepareBodies(float dt)
+    {
+        var links = _linkList;
+        for (int i = 0; i < links.Count; i++)
+        {
+            var link = links[i];
+            var body = link.Body;
+            var transform = link.Object.Transform;
+            bool moved = transform.Version != link.Version;
+            switch (body.MotionType)
+            {
+                case MotionType.Dynamic:
+                    if (moved)
+                        Teleport(link);
+                    PrepareDynamic(link, dt);
+                    break;
+                case MotionType.Kinematic:
+                    if (moved)
+                        FollowTransform(link, dt);
+                    else if (link.KinematicMoving)
+                        StopKinematic(link);
+                    break;
+                default:
+                    if (moved)
+                        Teleport(link);
+                    break;
+            }
+        }
+    }
+
+    private static void Teleport(BodyLink link)
+    {
+        var transform = link.Object.Transform;
+        link.Body.Position = transform.Position;
+        link.Body.Orientation = transform.Rotation;
+        link.Version = transform.Version;
+    }
+
+    private static void PrepareDynamic(BodyLink link, float dt)
+    {
+        var rb = link.Component!;
+        var body = link.Body;
+        var acceleration = rb.PendingAcceleration;
+        if (acceleration != Vector3.Zero)
+        {
+            rb.PendingAcceleration = default;
+            body.Velocity = (Vector3)body.Velocity + acceleration * dt;
+        }
+        if (!body.IsActive)
+            return;
+        Vector3 spin = body.AngularVelocity;
+        float limit = MathF.Max(0, rb.MaxAngularSpeed);
+        float speedSquared = spin.LengthSquared();
+        if (speedSquared > limit * limit)
+            body.AngularVelocity = spin * (limit / MathF.Sqrt(speedSquared));
+    }
+
+    // A kinematic body gets the velocity that takes it to its transform in one step, so that
+    // what it meets on the way is pushed instead of overlapped.
+    private static void FollowTransform(BodyLink link, float dt)
+    {
+        var transform = link.Object.Transform;
+        var body = link.Body;
+        Vector3 from = body.Position;
+        Quaternion turn = Quaternion.Normalize(transform.Rotation * Quaternion.Conjugate(body.Orientation));
+        body.Velocity = (transform.Position - from) / dt;
+        body.AngularVelocity = AngularVelocityOf(turn, dt);
+        link.Version = transform.Version;
+        link.KinematicMoving = true;
+    }
+
+    private static void StopKinematic(BodyLink link)
+    {
+        link.Body.Velocity = default;
+        link.Body.AngularVelocity = default;
+        link.KinematicMoving = false;
+    }
+
+    private static Vector3 AngularVelocityOf(Quaternion turn, float dt)
+    {
+        if (turn.W < 0)
+            turn = -turn;
+        var axis = new Vector3(turn.X, turn.Y, turn.Z);
+        float sinHalf = axis.Length();
+        if (sinHalf < 1e-7f)
+            return axis * (2f / dt);
+        float angle = 2f * MathF.Atan2(sinHalf, turn.W);
+        return axis * (angle / (sinHalf * dt));
+    }
+
+    private void WriteBackBodies()
+    {
+        var links = _linkList;
+        for (int i = 0; i < links.Count; i++)
+        {
+            var link = links[i];
+            var body = link.Body;
+            if (body.MotionType != MotionType.Dynamic)
+                continue;
+            bool active = body.IsActive;
+            if (!active && !link.WasActive)
+                continue;
+            link.WasActive = active;
+            var transform = link.Object.Transform;
+            transform.SetPositionAndRotation(body.Position, body.Orientation);
+            link.Version = transform.Version;
+        }
+    }
+}
