@@ -1,0 +1,24 @@
+using System.Globalization;
+
+namespace HorseSiege.Game.Combat;
+
+/// <summary>A Roman soldier's health; kills count in <c>killRome</c>.</summary>
+public sealed class RomeHealth : SoldierHealth
+{
+    [ThreadStatic]
+    public static RomeHealth? Instance;
+
+    /// <summary>Deals damage to the soldier; a negative amount heals.</summary>
+    public void RomeTakeDamge(float Amount) => TakeDamage(Amount);
+
+    protected override void Register()
+    {
+        if (Instance is not { IsLive: true })
+            Instance = this;
+    }
+
+    protected override void CountKill(EnemeyController counters) => counters.killRome++;
+
+    protected override void LogHealth() =>
+        Log.Write("Current Health Rome is" + realHealth.ToString(CultureInfo.CurrentCulture));
+}

@@ -1,0 +1,28 @@
+namespace HorseSiege.Game.FrontEnd;
+
+/// <summary>The level scenes are named "Level" followed by their number.</summary>
+internal static class LevelNames
+{
+    public const int Last = 10;
+
+    /// <summary>True for "Level0" … "Level10" exactly, with the number.</summary>
+    public static bool TryParse(string? name, out int level)
+    {
+        level = -1;
+        if (name is null || !name.StartsWith("Level", StringComparison.Ordinal))
+            return false;
+        var digits = name.AsSpan(5);
+        if (digits.Length is < 1 or > 2 || (digits.Length == 2 && digits[0] == '0'))
+            return false;
+        foreach (var c in digits)
+            if (c is < '0' or > '9')
+                return false;
+        level = int.Parse(digits, System.Globalization.CultureInfo.InvariantCulture);
+        if (level > Last)
+        {
+            level = -1;
+            return false;
+        }
+        return true;
+    }
+}

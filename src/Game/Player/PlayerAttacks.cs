@@ -1,0 +1,27 @@
+using HorseSiege.Platform.Animation;
+using HorseSiege.Platform.Scenes;
+
+namespace HorseSiege.Game.Player;
+
+/// <summary>The I key drives the rider's attack animation.</summary>
+public sealed class PlayerAttacks : Behaviour
+{
+    public string Animation_ATTACKS = "Attack";
+    public Animator? Anim;
+
+    protected override void OnCreated()
+    {
+        Anim = GetComponent<Animator>();
+        ContentWarning.WriteIf(Anim is null, this, "no animator; the attack key does nothing.");
+    }
+
+    protected override void OnFrame()
+    {
+        if (Anim is null)
+            return;
+        if (Input.GetKeyDown("i"))
+            Anim.SetBool(Animation_ATTACKS, true);
+        if (Input.GetKeyUp("i"))
+            Anim.SetBool(Animation_ATTACKS, false);
+    }
+}

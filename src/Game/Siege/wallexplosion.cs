@@ -1,0 +1,81 @@
+using System.Collections;
+using System.Globalization;
+using HorseSiege.Game.Combat;
+using HorseSiege.Platform.Audio;
+using HorseSiege.Platform.Scenes;
+using HorseSiege.Platform.Timing;
+
+namespace HorseSiege.Game.Siege;
+
+/// <summary>
+/// A wall with health: at zero it plays its explosion sound and 0.9 s later shows its effect
+/// and is removed. Every damage call that ends at zero counts a destroyed wall.
+/// </summary>
+public sealed class wallexplosion : Behaviour
+{
+    public float realHealth;
+    public AudioSource? audioSources;
+    public AudioClip? AudioEnemyDead;
+    public bool IsExplosion;
+    public ObjectTemplate? EffactDead;
+    public Transform? deadEffectPoint;
+
+    // One wait serves every removal sequence: an exploding wall starts one per frame.
+    private static readonly WaitGameSeconds _removalDelay = new(0.9f);
+    private bool _warnedNoCounters;
+
+    protected override void OnCreated() => audioSources = GetComponent<AudioSource>();
+
+    /// <summary>Deals damage to the wall.</summary>
+    public void EnemyTakeDamge(float Amount)
+    {
+        realHealth -= Amount;
+        Log.Write("Current wall explosion is" + realHealth.ToString(CultureInfo.CurrentCulture));
+        if (realHealth <= 0)
+        {
+            realHealth = 0;
+            wallexploser();
+            CountDestroyedWall();
+        }
+        if (Amount > 0)
+            IsExplosion = false;
+    }
+
+    protected override void OnFrame()
+    {
+        if (realHealth > 0)
+            return;
+        realHealth = 0;
+        wallexploser();
+    }
+
+    // A counter left over from an earlier level is not this level's: count nothing and say so.
+    private void CountDestroyedWall()
+    {
+        if (EnemeyController.Refrence is { IsLive: true } counters)
+        {
+            counters.KillWall++;
+            return;
+        }
+        if (_warnedNoCounters)
+            return;
+        _warnedNoCounters = true;
+        Log.Write($"wallexplosion on '{Owner.Path}': no kill counters in this level; destroyed walls are not counted.");
+    }
+
+    private void wallexploser()
+    {
+        IsExplosion = true;
+        StartSequence(DeadEffect());
+        if (AudioEnemyDead is not null)
+            audioSources?.PlayOneShot(AudioEnemyDead);
+    }
+
+    private IEnumerator DeadEffect()
+    {
+        yield return _removalDelay;
+        if (EffactDead is not null && deadEffectPoint is not null)
+            Instantiate(EffactDead, deadEffectPoint.Position, deadEffectPoint.Rotation);
+        Destroy(Owner);
+    }
+}
