@@ -1,16 +1,34 @@
+using HorseSiege.Content.Levels;
+using HorseSiege.Content.Scenes;
 using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Content;
 
-/// <summary>Registers the game's scenes in build order.</summary>
+/// <summary>Registers the game's scenes in build order: the main menu, the level select, Level0 … Level10.</summary>
 public static class GameContent
 {
     /// <summary>The scene the game opens on.</summary>
     public const string FirstScene = "HorseCharacter";
 
+    /// <summary>The tips the house ads show.</summary>
+    public static readonly IReadOnlyList<string> Tips = new[]
+    {
+        "Hold the sword button to keep swinging.",
+        "Hold the horseshoe to gallop.",
+        "Red crosses heal you.",
+        "Turn the catapult until the red ring sits on the wall.",
+        "Press FIRE to load, again to arm, let go to throw.",
+        "Soldiers see you from seven paces.",
+        "Break the wall to reach the camp behind it.",
+        "Ride through a lever to open its gate.",
+    };
+
     public static void RegisterScenes(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
         host.Scenes.Register(new SceneDefinition(FirstScene, MainMenuScene.Build));
+        host.Scenes.Register(new SceneDefinition("LevelGame", LevelSelectScene.Build));
+        foreach (var design in LevelDesign.All)
+            host.Scenes.Register(CombatLevel.Scene(design));
     }
 }

@@ -1,0 +1,18 @@
+namespace HorseSiege.Content.Kit;
+
+/// <summary>Physics layers of the game's objects.</summary>
+internal static class Layers
+{
+    public const int Default = 0;
+    public const int Ground = 8;
+    public const int Player = 9;
+    public const int Rome = 10;
+    public const int Warrior = 11;
+    public const int Wall = 12;
+    public const int Pickup = 13;
+    public const int Catapult = 14;
+    public const int Rock = 15;
+    public const int Trigger = 16;
+
+    public static int Mask(int layer) => 1 << layer;
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using HorseSiege.Content.Rigs;
+using HorseSiege.Content.Scenes;
+using HorseSiege.Platform.Scenes;
+
+namespace HorseSiege.Content.Levels;
+
+/// <summary>The Roman camp: tents, a fire, the Roman soldiers on their rounds and the pickups.</summary>
+internal static class Camp
+{
+    public static void Build(SceneBuilder b, LevelDesign d, Field f)
+    {
+        var c = f.Camp;
+        for (int i = 0; i < d.Tents; i++)
+        {
+            float a = MathF.Tau * i / d.Tents + 0.4f;
+            var at = c + new Vector3(MathF.Cos(a) * 13, 0, MathF.Sin(a) * 11);
+            Scenery.Tent(b, $"Tent {i}", at, -a * 180 / MathF.PI + 90);
+        }
+        Scenery.Trees(b, new[]
+        {
+            new Vector3(f.Min.X + 4, 0, f.Min.Z + 6), new Vector3(f.Max.X - 5, 0, f.Min.Z + 9),
+            new Vector3(f.Min.X + 6, 0, f.Max.Z - 5), new Vector3(f.Max.X - 4, 0, f.Max.Z - 7),
+            new Vector3(f.Min.X + 3, 0, (f.Min.Z + f.Max.Z) / 2), new Vector3(f.Max.X - 3, 0, (f.Min.Z + f.Max.Z) / 2 + 5),
+        }, solid: true);
+
+        for (int i = 0; i < d.Romans; i++)
+        {
+            float a = MathF.Tau * i / d.Romans;
+            float r = 6 + (i % 2) * 2.5f;
+            var home = c + new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r);
+            var side = new Vector3(MathF.Cos(a + 1.3f), 0, MathF.Sin(a + 1.3f)) * 2.5f;
+            SoldierRig.Roman(b, $"Roman {i}", home, home + side, home - side, home + (home - c) * 0.25f);
+        }
+
+        for (int i = 0; i < d.Pickups; i++)
+        {
+            float a = MathF.Tau * i / d.Pickups + 0.8f;
+            var at = d.Siege && i % 2 == 0
+                ? f.Start + new Vector3(MathF.Cos(a) * 9, 0, 6 + MathF.Sin(a) * 3)
+                : c + new Vector3(MathF.Cos(a) * 17, 0, MathF.Sin(a) * 15);
+            Pickups.Health(b, $"Health Pickup {i}", at);
+        }
+    }
+}

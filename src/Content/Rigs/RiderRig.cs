@@ -1,0 +1,73 @@
+using System.Numerics;
+using HorseSiege.Content.Animation;
+using HorseSiege.Content.Kit;
+using HorseSiege.Content.Models;
+using HorseSiege.Content.Templates;
+using HorseSiege.Game.Combat;
+using HorseSiege.Game.Player;
+using HorseSiege.Platform.Animation;
+using HorseSiege.Platform.Audio;
+using HorseSiege.Platform.Graphics;
+using HorseSiege.Platform.Physics;
+using HorseSiege.Platform.Scenes;
+
+namespace HorseSiege.Content.Rigs;
+
+/// <summary>
+/// The rider on his horse: the object "Horse" tagged "Animal" with health, movement, motor,
+/// mount controller, rigid body and animator, and the sword's two probes (Romans and
+/// warriors), which strike only during the swing. Built before the soldiers, so its probes run
+/// before their steering in every frame.
+/// </summary>
+internal static class RiderRig
+{
+    public const float Health = 100;
+    public const float SwordDamage = 20;
+    public const float SwordRadius = 0.75f;
+
+    public static SceneObject Build(SceneBuilder b, Vector3 at, float yaw = 0)
+    {
+        var host = b.Host;
+        var horse = b.Create("Horse", null, at);
+        horse.Tag = "Animal";
+        horse.Layer = Layers.Player;
+        var model = host.CreateObject("Model", horse);
+        model.Transform.LocalRotation = Platform.Maths.Rotations.AngleAxis(yaw, Platform.Maths.Rotations.Up);
+        HorseModel.Build(host, model);
+
+        // The body keeps its heading: rotation locked, so the motor's push along the body's
+        // axes is a push along the world's. The model turns toward the motion instead.
+        var body = horse.AddComponent(new RigidBody
+        {
+            Mass = 1, UseGravity = true, FreezeRotation = true, MaxAngularSpeed = 0, LinearDamping = 0,
+        });
+        horse.AddComponent(new BoxCollider { Center = new Vector3(0, 0.95f, 0), Size = new Vector3(1.0f, 1.9f, 2.1f), Friction = 0 });
+        horse.AddComponent(new BlobShadow { Radius = 1.3f });
+        var animator = horse.AddComponent(new Animator { Controller = HorseAnimator.Create() });
+        horse.AddComponent(new AudioSource());
+
+        var motor = horse.AddComponent(new MovementNinja { walkingSpeed = 6.5f });
+        horse.AddComponent(new PlayerMoveJoystick { motor = motor, playerTransfrom = horse.Transform });
+        horse.AddComponent<PlayerAttacks>();
+        horse.AddComponent(new PlayerHealth { realHealth = Health });
+        var controller = horse.AddComponent(new HorseController { GallopMultiplier = 1.7f, JumpSpeed = 5.5f });
+        horse.GetComponent<PlayerHealth>()!.AnimalHorse = controller;
+        model.AddComponent(new FaceMotion { body = body });
+
+        var strike = host.CreateObject("StrikePoint", model);
+        strike.Transform.LocalPosition = new Vector3(0.35f, 1.3f, 1.9f);
+        var romans = horse.AddComponent(new AttackAxeCollisionRome
+        {
+            RomeAxeLayer = Layers.Mask(Layers.Rome), radius = SwordRadius, damgeCount = SwordDamage,
+            HitPoints = strike.Transform, EffectRome = Effects.HitSpark,
+        });
+        var warriors = horse.AddComponent(new AttackCollisionEnemy
+        {
+            EnemyLayer = Layers.Mask(Layers.Warrior), radius = SwordRadius, damgeCount = SwordDamage,
+            HitPoints = strike.Transform, EffectEnemy = Effects.HitSpark,
+        });
+        horse.AddComponent(new WeaponSwitch { probes = new Behaviour[] { romans, warriors } });
+        _ = animator;
+        return horse;
+    }
+}

@@ -1,0 +1,37 @@
+using HorseSiege.Content.Sounds;
+using HorseSiege.Game.Combat;
+using HorseSiege.Platform.Audio;
+using HorseSiege.Platform.Graphics;
+using HorseSiege.Platform.Scenes;
+
+namespace HorseSiege.Content.Templates;
+
+/// <summary>Short particle bursts, each removing itself after two real seconds.</summary>
+internal static class Effects
+{
+    public static readonly ObjectTemplate HitSpark = Burst("HitSpark", new Color(1f, 0.85f, 0.4f), new Color(1f, 0.3f, 0.1f, 0), 18, 4f, 0.35f, 0.1f, SoundBank.Hit);
+    public static readonly ObjectTemplate DeathDust = Burst("DeathDust", new Color(0.75f, 0.68f, 0.55f), new Color(0.6f, 0.55f, 0.45f, 0), 40, 2.2f, 1.1f, 0.28f, null);
+    public static readonly ObjectTemplate Rubble = Burst("Rubble", new Color(0.62f, 0.58f, 0.52f), new Color(0.5f, 0.47f, 0.42f, 0), 90, 7f, 1.6f, 0.45f, SoundBank.Explosion);
+    public static readonly ObjectTemplate GateDust = Burst("GateDust", new Color(0.55f, 0.52f, 0.5f), new Color(0.4f, 0.4f, 0.4f, 0), 50, 3f, 1.2f, 0.3f, SoundBank.Explosion);
+    public static readonly ObjectTemplate Sparkle = Burst("Sparkle", new Color(0.5f, 1f, 0.55f), new Color(0.9f, 1f, 0.9f, 0), 26, 2.5f, 0.7f, 0.14f, null);
+
+    private static int _seed;
+
+    private static ObjectTemplate Burst(string name, Color from, Color to, int count, float speed, float life, float size, AudioClip? sound) =>
+        new(name, host =>
+        {
+            var effect = host.CreateObject(name);
+            effect.AddComponent(new ParticleBurst
+            {
+                Count = count, Color = from, EndColor = to, Speed = speed, Lifetime = life, Size = size,
+                Gravity = -5f, Spread = 0.9f, Seed = Interlocked.Increment(ref _seed),
+            });
+            if (sound is not null)
+            {
+                var audio = effect.AddComponent(new AudioSource { Clip = sound, Volume = 0.7f });
+                audio.PlayOnCreate = true;
+            }
+            effect.AddComponent<EffectDied>();
+            return effect;
+        });
+}
