@@ -33,7 +33,7 @@ public sealed class GameRunner
     public Action<GameHost>? Configure { get; init; }
 
     /// <summary>Plays the game while autoplay is on.</summary>
-    public IPilot Pilot { get; init; } = new NullPilot();
+    public IPilot Pilot { get; init; } = new GamePilot();
 
     /// <summary>Runs to the end; returns the process exit code.</summary>
     public int Run()
@@ -84,6 +84,7 @@ public sealed class GameRunner
 
         host.Log.Write($"Horse Siege: scene '{scene}', data folder '{host.DataFolder}', {(_options.Headless ? "headless" : "window")}.");
         host.Audio.Muted = _options.Mute;
+        LocalServices.Install(host, _options);
         host.Scenes.LoadNow(scene);
 
         using var autoplay = new AutoplaySwitch(host, Pilot) { On = _options.Autoplay };

@@ -1,0 +1,132 @@
+using System.Numerics;
+using HorseSiege.Game.Siege;
+using HorseSiege.Platform.Animation;
+using HorseSiege.Platform.Interface;
+using HorseSiege.Platform.Scenes;
+
+namespace HorseSiege.Desktop.Autoplay;
+
+public sealed partial class GamePilot
+{
+    private enum SiegeStep { Aim, Load, AwaitLoaded, Arm, AwaitFire, Release, AwaitLanding }
+
+    private static readonly int _loadHash = Animator.StringToHash("Base Layer.Load");
+    private static readonly int _fireHash = Animator.StringToHash("Base Layer.Fire");
+    private static readonly int _idleHash = Animator.StringToHash("Base Layer.Idle");
+
+    private SiegeStep _siegeStep;
+    private int _siegeWait;
+    private bool _pointerHeld;
+
+    /// <summary>
+    /// Works the catapult: turns the siege stick toward the wall, then presses the fire button
+    /// to load, presses again to arm, and lets go while the arm is drawn back.
+    /// </summary>
+    private void Siege(GameHost host, SceneObject fire)
+    {
+        var catapult = host.Find("Catapult");
+        var animator = catapult?.GetComponent<Animator>();
+        var wall = NearestWall(host, catapult?.Transform.Position ?? Vector3.Zero);
+        if (catapult is null || animator is null || wall is null)
+            return;
+        if (_siegeWait > 0)
+        {
+            _siegeWait--;
+            return;
+        }
+        int state = animator.GetCurrentState(0).FullPathHash;
+        switch (_siegeStep)
+        {
+            case SiegeStep.Aim:
+                if (AimAt(host, catapult, wall))
+                    Next(SiegeStep.Load, 10);
+                break;
+            case SiegeStep.Load:
+                if (state == _idleHash && Press(host, fire))
+                    Next(SiegeStep.AwaitLoaded, 3);
+                break;
+            case SiegeStep.AwaitLoaded:
+                Release(host, fire);
+                if (state == _loadHash)
+                    Next(SiegeStep.Arm, 20);
+                break;
+            case SiegeStep.Arm:
+                if (Press(host, fire))
+                    Next(SiegeStep.AwaitFire, 0);
+                break;
+            case SiegeStep.AwaitFire:
+                if (state == _fireHash)
+                    Next(SiegeStep.Release, 25);
+                break;
+            case SiegeStep.Release:
+                Release(host, fire);
+                Next(SiegeStep.AwaitLanding, 240);
+                break;
+            case SiegeStep.AwaitLanding:
+                Next(SiegeStep.Aim, 0);
+                break;
+        }
+    }
+
+    private void Next(SiegeStep step, int waitFrames)
+    {
+        _siegeStep = step;
+        _siegeWait = waitFrames;
+    }
+
+    /// <summary>Pushes the siege stick so the catapult faces the wall; true once it does.</summary>
+    private static bool AimAt(GameHost host, SceneObject catapult, SceneObject wall)
+    {
+        var stick = host.Find("CatapultStick")?.GetComponent<VirtualJoystick>();
+        if (stick is null)
+            return true;
+        var to = wall.Transform.Position - catapult.Transform.Position;
+        // The catapult turns to the stick angle less 45°: ask for the wall's heading plus 45°.
+        float heading = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
+        float angle = (heading + 45f) * MathF.PI / 180f;
+        if (stick.IsDragged && Vector3.Dot(Vector3.Normalize(new Vector3(to.X, 0, to.Z)), catapult.Transform.Forward) > 0.9995f)
+        {
+            stick.ReleaseDrive();
+            return true;
+        }
+        stick.DriveTo(new Vector2(MathF.Sin(angle), MathF.Cos(angle)));
+        return false;
+    }
+
+    private bool Press(GameHost host, SceneObject button)
+    {
+        if (!host.Interface.TryGetCenter(button, out var centre))
+            return false;
+        host.Input.SetPointer(centre, true);
+        _pointerHeld = true;
+        return true;
+    }
+
+    private void Release(GameHost host, SceneObject button)
+    {
+        if (!_pointerHeld || !host.Interface.TryGetCenter(button, out var centre))
+            return;
+        host.Input.SetPointer(centre, false);
+        _pointerHeld = false;
+    }
+
+    private static SceneObject? NearestWall(GameHost host, Vector3 from)
+    {
+        SceneObject? best = null;
+        float bestDistance = float.MaxValue;
+        var objects = host.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (o.IsDead || o.GetComponent<wallexplosion>() is not { realHealth: > 0 })
+                continue;
+            float d = Vector3.DistanceSquared(o.Transform.Position, from);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = o;
+            }
+        }
+        return best;
+    }
+}
