@@ -1,0 +1,59 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using HorseSiege.Platform.Physics;
+using HorseSiege.Platform.Scenes;
+
+namespace HorseSiege.Bench.Physics;
+
+/// <summary>A hit probe's sphere query among 1,000 colliders: time and bytes per query.</summary>
+[ShortRunJob]
+[MemoryDiagnoser]
+public class OverlapSphereBenchmark
+{
+    private const int Colliders = 1000;
+    private static readonly int _mask = LayerMask.Of(0, 1, 2);
+
+    private readonly List<Collider> _results = new(64);
+    private readonly Vector3[] _centres = new Vector3[64];
+    private GameHost _host = null!;
+    private int _next;
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        _host = new GameHost(new GameHostOptions { Seed = 1 });
+        var random = new Random(5);
+        for (int i = 0; i < Colliders; i++)
+        {
+            var obj = _host.CreateObject($"C{i}");
+            obj.Layer = i % 4;
+            obj.Transform.Position = new Vector3(random.NextSingle() * 60 - 30, random.NextSingle() * 2, random.NextSingle() * 60 - 30);
+            if (i % 3 == 0)
+                obj.AddComponent(new SphereCollider { IsTrigger = i % 9 == 0 });
+            else
+                obj.AddComponent(new CapsuleCollider());
+            if (i % 5 == 0)
+                obj.AddComponent(new HorseSiege.Platform.Physics.RigidBody { UseGravity = false });
+        }
+        for (int i = 0; i < _centres.Length; i++)
+            _centres[i] = new Vector3(random.NextSingle() * 60 - 30, 1, random.NextSingle() * 60 - 30);
+        _host.Physics.Step(0.02f);
+        // Warm the result list so the measured queries never grow it.
+        _host.Physics.OverlapSphere(Vector3.Zero, 40, LayerMask.Everything, _results);
+    }
+
+    [GlobalCleanup]
+    public void CleanUp()
+    {
+        _host.Physics.Dispose();
+        _host.Dispose();
+    }
+
+    /// <summary>A weapon-sized probe (radius 1.5) on three of the four layers.</summary>
+    [Benchmark]
+    public int OverlapSphere()
+    {
+        var centre = _centres[_next++ & 63];
+        return _host.Physics.OverlapSphere(centre, 1.5f, _mask, _results);
+    }
+}
