@@ -18,6 +18,9 @@ public sealed class GameRunner
     /// <summary>Exit code when the game could not start (no window, unusable data folder).</summary>
     public const int StartFailure = 1;
 
+    /// <summary>The development log's file in the data folder when no --log is given.</summary>
+    public const string LogFileName = "horse-siege.log";
+
     private readonly ProgramOptions _options;
     private readonly TextWriter _output;
     private readonly TextWriter _error;
@@ -54,11 +57,13 @@ public sealed class GameRunner
         GameHost host;
         try
         {
+            var folder = DataFolder.Resolve(_options.DataDir);
             host = new GameHost(new GameHostOptions
             {
-                DataFolder = DataFolder.Resolve(_options.DataDir),
+                DataFolder = folder,
                 Seed = _options.Seed,
-                LogFile = _options.LogFile,
+                // Without --log the development log still lands in the data folder, for bug reports.
+                LogFile = _options.LogFile ?? Path.Combine(folder, LogFileName),
                 LogToConsole = _options.Verbose,
             });
         }

@@ -177,7 +177,10 @@ public sealed partial class GameHost
             var c = components[i];
             if (!c.Created)
             {
-                if (obj.ActiveInHierarchy) Awaken(c);
+                // Inside a build the creation hooks wait until the whole batch is made.
+                if (!obj.ActiveInHierarchy) continue;
+                if (_batchDepth > 0) _pendingCreated.Add(c);
+                else Awaken(c);
             }
             else
             {

@@ -185,6 +185,9 @@ public sealed class Transform
         }
         Owner.OnParentChanged();
         Touch();
+        // Moving under an inactive parent (or out from under one) switches the sub-tree's components.
+        if (!Owner.IsDead)
+            Owner.Host.OnActiveChanged(Owner);
     }
 
     /// <summary>Unparents every child, keeping each one's world pose.</summary>
