@@ -1,0 +1,95 @@
+using System.Numerics;
+using HorseSiege.Game.Siege;
+using HorseSiege.Platform.Maths;
+using HorseSiege.Platform.Physics;
+using HorseSiege.Platform.Scenes;
+
+namespace HorseSiege.Game.Tests.Behavior.Siege;
+
+/// <summary>The aim marker's range against hand computations and against a real throw.</summary>
+public class AimGuideTests
+{
+    private const float G = 9.81f;
+
+    // Flat ground: v² sin 2θ / g, with the catapult's clamping of force (≥ 1) and angle (30..60).
+    [Theory]
+    [InlineData(10f, 45f, 100f / G)]
+    [InlineData(20f, 30f, 400f * 0.8660254f / G)]
+    [InlineData(10f, 80f, 100f * 0.8660254f / G)]
+    [InlineData(10f, 10f, 100f * 0.8660254f / G)]
+    [InlineData(0.5f, 45f, 1f / G)]
+    public void PredictRange_FromGroundLevel_IsTheTextbookRange(float force, float angle, float expected)
+    {
+        Assert.Equal(expected, AimGuide.PredictRange(force, angle, 0), 3);
+    }
+
+    [Fact]
+    public void PredictRange_FromAHeight_AddsTheFallBelowTheLaunchPoint()
+    {
+        // 10 at 45° from 3 up: vy = vz = 7.0711; t = (7.0711 + √(50 + 2·9.81·3)) / 9.81 = 1.78437 s.
+        Assert.Equal(12.6174f, AimGuide.PredictRange(10, 45, 3), 3);
+    }
+
+    [Fact]
+    public void PredictRange_MatchesWhereAThrownRockComesDown()
+    {
+        CatapultController settings = null!;
+        Projectile shot = null!;
+        using var h = new SiegeHost(b =>
+        {
+            settings = b.Create("Settings").AddComponent(new CatapultController { launchForce = 10, launchAngle = 45 });
+            var rock = b.Create("Rock", null, new Vector3(0, 3, 0));
+            rock.AddComponent(new RigidBody { IsKinematic = true, LinearDamping = 0 });
+            rock.AddComponent(new SphereCollider { Radius = 0.1f });
+            shot = rock.AddComponent(new Projectile { lifeTime = 10 });
+        });
+        settings.AssignLaunchVector();
+        shot.launchVector = settings._launchVector;
+        h.Frames(1);
+
+        shot.LaunchProjectile();
+        var t = shot.Transform;
+        var before = t.Position;
+        Assert.True(h.RunUntil(() =>
+        {
+            if (t.Position.Y > 0)
+                before = t.Position;
+            return t.Position.Y <= 0;
+        }, 300));
+
+        float landed = before.Z + (t.Position.Z - before.Z) * before.Y / (before.Y - t.Position.Y);
+        Assert.Equal(AimGuide.PredictRange(10, 45, 3), landed, 0.02f * landed);
+    }
+
+    [Fact]
+    public void Marker_LiesAlongTheHeadingAtTheScaledRange_AndHidesWithTheControls()
+    {
+        CatapultController catapult = null!;
+        SceneObject marker = null!, controls = null!;
+        SceneObject[] dots = null!;
+        using var h = new SiegeHost(b =>
+        {
+            var c = b.Create("Catapult", null, new Vector3(5, 0, 5), Rotations.AngleAxis(90, Rotations.Up));
+            catapult = c.AddComponent(new CatapultController { launchForce = 10, launchAngle = 45 });
+            marker = b.Create("Marker");
+            dots = new[] { b.Create("Dot"), b.Create("Dot") };
+            controls = b.Create("ButtonFire");
+            b.Create("Guide").AddComponent(new AimGuide
+            {
+                catapult = catapult, marker = marker, dots = dots, showWhileActive = controls, launchHeight = 0, launchBack = 0.6f, rangeScale = 1.5f,
+            });
+        });
+
+        h.Frames(1);
+
+        float range = 100f / G * 1.5f;
+        CatapultShotCycleTests.AssertNear(new Vector3(5 - 0.6f + range, 0.05f, 5), marker.Transform.Position, 1e-3f);
+        CatapultShotCycleTests.AssertNear(new Vector3(5 - 0.6f + range / 3, 0.06f, 5), dots[0].Transform.Position, 1e-3f);
+        Assert.True(marker.ActiveSelf);
+
+        controls.SetActive(false);
+        h.Frames(1);
+        Assert.False(marker.ActiveSelf);
+        Assert.All(dots, d => Assert.False(d.ActiveSelf));
+    }
+}
