@@ -55,7 +55,7 @@ internal static class LevelFrame
         var (root, card) = Card(host, "LevelFinishedPanel", "LEVEL COMPLETE", Palette.TextGold, 430);
         Ui.Label(host, "LevelFinishedCaption", card, Ui.TopCenter, new Vector2(0, 112), new Vector2(500, 30), "Time left", 24);
         manager.ShowScoreAtEndOfLevelText = Ui.Label(host, "LevelFinishedTime", card, Ui.TopCenter, new Vector2(0, 156), new Vector2(300, 56), "00:00", 48, bold: true);
-        Ui.Button(host, "NextButton", card, Ui.BottomCenter, new Vector2(0, -170), new Vector2(300, 78), "NEXT LEVEL", Palette.ButtonGreen, manager.NextLevels, "next");
+        Ui.Button(host, "NextButton", card, Ui.BottomCenter, new Vector2(0, -170), new Vector2(300, 78), "NEXT LEVEL", Palette.ButtonGreen, manager.NextLevels);
         Ui.Button(host, "RestartButton", card, Ui.BottomCenter, new Vector2(-140, -70), new Vector2(120, 70), "", Palette.ButtonBlue, manager.RestartCurrentLevelButton, "restart");
         Ui.Button(host, "BackButton", card, Ui.BottomCenter, new Vector2(0, -70), new Vector2(120, 70), "", Palette.ButtonDark, manager.BackButton, "back");
         Ui.Button(host, "RateButton", card, Ui.BottomCenter, new Vector2(140, -70), new Vector2(120, 70), "", Palette.ButtonGold, manager.RateGame, "star");
@@ -67,8 +67,8 @@ internal static class LevelFrame
         var (root, card) = Card(host, "PlayerDiedPanel", "YOU FELL", Palette.Heal, 380);
         Ui.Label(host, "PlayerDiedCaption", card, Ui.TopCenter, new Vector2(0, 112), new Vector2(500, 30), "Time left", 24);
         manager.ShowScoreAtEndDiedHorsesText = Ui.Label(host, "PlayerDiedTime", card, Ui.TopCenter, new Vector2(0, 156), new Vector2(300, 56), "00:00", 48, bold: true);
-        Ui.Button(host, "RestartButton", card, Ui.BottomCenter, new Vector2(-95, -80), new Vector2(170, 78), "RETRY", Palette.ButtonGreen, manager.RestartCurrentLevelButton, "restart");
-        Ui.Button(host, "BackButton", card, Ui.BottomCenter, new Vector2(95, -80), new Vector2(170, 78), "MENU", Palette.ButtonDark, manager.BackButton, "back");
+        Ui.Button(host, "RestartButton", card, Ui.BottomCenter, new Vector2(-95, -80), new Vector2(170, 78), "RETRY", Palette.ButtonGreen, manager.RestartCurrentLevelButton);
+        Ui.Button(host, "BackButton", card, Ui.BottomCenter, new Vector2(95, -80), new Vector2(170, 78), "MENU", Palette.ButtonDark, manager.BackButton);
         return root;
     }
 
@@ -77,7 +77,7 @@ internal static class LevelFrame
         var (root, card) = Card(host, "PausePanel", "PAUSED", Palette.TextLight, 400);
         Ui.Label(host, "PauseCaption", card, Ui.TopCenter, new Vector2(0, 112), new Vector2(500, 30), "Time left", 24);
         manager.timeTextPause = Ui.Label(host, "TimeTextPause", card, Ui.TopCenter, new Vector2(0, 156), new Vector2(300, 56), "00:00", 48, bold: true);
-        Ui.Button(host, "ResumeButton", card, Ui.BottomCenter, new Vector2(0, -160), new Vector2(300, 78), "RESUME", Palette.ButtonGreen, manager.ResumeGame, "play");
+        Ui.Button(host, "ResumeButton", card, Ui.BottomCenter, new Vector2(0, -160), new Vector2(300, 78), "RESUME", Palette.ButtonGreen, manager.ResumeGame);
         Ui.Button(host, "RestartButton", card, Ui.BottomCenter, new Vector2(-80, -60), new Vector2(140, 66), "", Palette.ButtonBlue, manager.RestartCurrentLevelButton, "restart");
         Ui.Button(host, "BackButton", card, Ui.BottomCenter, new Vector2(80, -60), new Vector2(140, 66), "", Palette.ButtonDark, manager.BackButton, "back");
         return root;

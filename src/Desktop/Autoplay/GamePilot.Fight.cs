@@ -12,6 +12,10 @@ public sealed partial class GamePilot
     private readonly List<Vector3> _scratch = new();
     private SceneObject? _pickup;
     private int _pickupCheckIn;
+    private int _stuckFrames;
+    private int _escapeFrames;
+    private float _escapeSide = 1;
+    private Vector3 _escape;
 
     private void Fight(GameHost host, SceneObject horse)
     {
@@ -37,7 +41,8 @@ public sealed partial class GamePilot
         to.Y = 0;
         float distance = to.Length();
         bool soldier = goal.Tag != "time";
-        if (soldier && distance < StrikeReach)
+        // Close and in plain view (no tent between): turn to him and swing.
+        if (soldier && distance < StrikeReach && host.Navigation.FindPath(at, goal.Transform.Position, _scratch) && _scratch.Count <= 2)
         {
             // Close enough: turn toward him with a nudge and keep swinging.
             Ride(host, horse, Vector3.Normalize(to) * 0.15f);
@@ -45,7 +50,31 @@ public sealed partial class GamePilot
             return;
         }
         Attack(host, soldier && distance < StrikeReach + 1.5f);
-        Ride(host, horse, Steer(host, at, goal.Transform.Position));
+        Ride(host, horse, Unstick(horse, Steer(host, at, goal.Transform.Position)));
+    }
+
+    /// <summary>
+    /// The planned path keeps a soldier's width from obstacles, and the horse is wider: when it
+    /// stands still while asked to ride, it sidesteps for a moment, one side and then the other.
+    /// </summary>
+    private Vector3 Unstick(SceneObject horse, Vector3 wanted)
+    {
+        if (_escapeFrames > 0)
+        {
+            _escapeFrames--;
+            return _escape;
+        }
+        var body = horse.GetComponent<Platform.Physics.RigidBody>();
+        var speed = body is null ? 1 : Flat(body.Velocity).Length();
+        _stuckFrames = wanted.LengthSquared() > 0.25f && speed < 0.5f ? _stuckFrames + 1 : 0;
+        if (_stuckFrames < 30)
+            return wanted;
+        _stuckFrames = 0;
+        _escapeSide = -_escapeSide;
+        _escape = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, wanted) * _escapeSide - wanted * 0.5f);
+        _escapeFrames = 40;
+        _replanIn = 0;
+        return _escape;
     }
 
     /// <summary>The direction toward the next corner of a path round obstacles, re-planned now and then.</summary>

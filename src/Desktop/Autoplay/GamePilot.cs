@@ -52,6 +52,8 @@ public sealed partial class GamePilot : IPilot
         _siegeStep = SiegeStep.Aim;
         _siegeWait = 0;
         _pointerHeld = false;
+        _stuckFrames = 0;
+        _escapeFrames = 0;
     }
 
     private static bool LevelIsOver(GamePlayManger manager) =>

@@ -1,0 +1,32 @@
+namespace HorseSiege.EndToEnd.Tests.Behavior.Gameplay;
+
+/// <summary>Each level can be won by the pilot, with the next one unlocked (when there is a next one).</summary>
+public class EveryLevelTests
+{
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    public void Level_Autoplay_WinsIt(int level)
+    {
+        var unlocked = new bool[10];
+        for (int i = 0; i < unlocked.Length; i++)
+            unlocked[i] = i <= level;
+        using var game = new GameSession(unlocked, seed: 11 + level);
+        game.Click("PlayButton");
+        Assert.True(game.RunUntil(() => game.Shows($"Level{level}"), 120));
+        game.Click($"Level{level}");
+        Assert.True(game.RunUntil(() => game.Host.Scenes.ActiveName == $"Level{level}", 240));
+        game.Autoplay = true;
+
+        Assert.True(game.RunUntil(() => game.Shows("LevelFinishedPanel"), 30000), $"Level{level} was not won");
+        if (level + 1 < unlocked.Length)
+            Assert.True(game.SavedLevels()[level + 1]);
+    }
+}
