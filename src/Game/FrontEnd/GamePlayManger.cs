@@ -119,7 +119,7 @@ public sealed partial class GamePlayManger : Behaviour
             return;
         _shownMinutes = minutes;
         _shownSeconds = seconds;
-        var text = string.Format(System.Globalization.CultureInfo.CurrentCulture, "{0:00}:{1:00}", minutes, seconds);
+        var text = string.Create(System.Globalization.CultureInfo.CurrentCulture, $"{minutes:00}:{seconds:00}");
         SetText(timeText, text);
         SetText(timeTextPause, text);
         SetText(ShowScoreAtEndOfLevelText, text);
