@@ -23,7 +23,7 @@ public sealed class AttackCollisionEnemy : Behaviour
     {
         if (HitPoints is null)
         {
-            _warnedNoHitPoint = _warnedNoHitPoint || ContentWarning.WriteIf(true, this, "no hit point; the probe strikes nothing.");
+            ContentWarning.WriteOnce(ref _warnedNoHitPoint, this, "no hit point; the probe strikes nothing.");
             return;
         }
         int n = HitQuery.Solids(Host, HitPoints.Position, radius, EnemyLayer, _found, _solids);

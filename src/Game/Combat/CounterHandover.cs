@@ -7,7 +7,7 @@ namespace HorseSiege.Game.Combat;
 /// Hands the level's kill counting to a fresh set of counters once the siege view has taken
 /// over. The warriors' watcher starts a switch to the catapult in every frame in which its
 /// counter equals the quota; without a handover it would keep pulling the view back to the
-/// catapult after the wall has fallen. The newest counters are the ones every Part counts on.
+/// catapult after the wall has fallen. The newest counters are the ones every kill and watcher uses.
 /// </summary>
 public sealed class CounterHandover : Behaviour
 {

@@ -34,8 +34,7 @@ public abstract class ObjectiveWatcher : Behaviour
     {
         if (EnemeyController.Refrence is not { IsLive: true } counters)
         {
-            if (!_warnedNoCounters)
-                _warnedNoCounters = ContentWarning.WriteIf(true, this, "no kill counters in this level; the objective is never met.");
+            ContentWarning.WriteOnce(ref _warnedNoCounters, this, "no kill counters in this level; the objective is never met.");
             return;
         }
         if (CounterOf(counters) == Quota)
@@ -45,12 +44,8 @@ public abstract class ObjectiveWatcher : Behaviour
     /// <summary>The registered control sets, when they belong to the running level.</summary>
     protected static ButtonCamera? Controls => ButtonCamera.Instance is { IsLive: true } controls ? controls : null;
 
-    /// <summary>Logs a missing part a run needs, once per watcher.</summary>
-    protected void WarnOnce(ref bool warned, string what)
-    {
-        if (!warned)
-            warned = ContentWarning.WriteIf(true, this, what);
-    }
+    /// <summary>Logs, once per watcher, something a run needs that the level lacks.</summary>
+    protected void WarnOnce(ref bool warned, string what) => ContentWarning.WriteOnce(ref warned, this, what);
 
     /// <summary>Only the switching watchers use the cameras.</summary>
     protected virtual void WarnMissingCameras() =>

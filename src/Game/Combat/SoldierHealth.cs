@@ -86,10 +86,7 @@ public abstract class SoldierHealth : Behaviour
             CountKill(counters);
             return;
         }
-        if (_warnedNoCounters)
-            return;
-        _warnedNoCounters = true;
-        ContentWarning.Write(this, "no kill counters in this level; kills are not counted.");
+        ContentWarning.WriteOnce(ref _warnedNoCounters, this, "no kill counters in this level; kills are not counted.");
     }
 
     private void EnemyDeadGo()

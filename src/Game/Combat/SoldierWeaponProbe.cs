@@ -32,7 +32,7 @@ public abstract class SoldierWeaponProbe : Behaviour
     {
         if (HitPoint is null)
         {
-            _warnedNoHitPoint = _warnedNoHitPoint || ContentWarning.WriteIf(true, this, "no hit point; the probe strikes nothing.");
+            ContentWarning.WriteOnce(ref _warnedNoHitPoint, this, "no hit point; the probe strikes nothing.");
             return;
         }
         int n = HitQuery.Solids(Host, HitPoint.Position, Radius, PlayerLayer, _found, _solids);

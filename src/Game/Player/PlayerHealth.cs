@@ -93,10 +93,7 @@ public sealed class PlayerHealth : Behaviour
             manager.HorsesDied();
             return;
         }
-        if (_warnedNoManager)
-            return;
-        _warnedNoManager = true;
-        ContentWarning.Write(this, "no gameplay manager in this level; the rider's death is not reported.");
+        ContentWarning.WriteOnce(ref _warnedNoManager, this, "no gameplay manager in this level; the rider's death is not reported.");
     }
 
     // Invoked by name from animation events placed by content.

@@ -1,6 +1,5 @@
 using System.Numerics;
 using HorseSiege.Platform.Animation;
-using HorseSiege.Platform.Maths;
 using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Game.Player;

@@ -29,7 +29,7 @@ public sealed class SmoothFollow : Behaviour
     {
         if (target is not null)
             FollowStep.Apply(Transform, target, Time.Delta, distance, height, damping, smoothRotation, followBehind, rotationDamping);
-        else if (!_warnedNoTarget)
-            _warnedNoTarget = ContentWarning.WriteIf(true, this, "no target; the camera stays where it is.");
+        else
+            ContentWarning.WriteOnce(ref _warnedNoTarget, this, "no target; the camera stays where it is.");
     }
 }
