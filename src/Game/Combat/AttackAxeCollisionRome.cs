@@ -26,15 +26,8 @@ public sealed class AttackAxeCollisionRome : Behaviour
             ContentWarning.WriteOnce(ref _warnedNoHitPoint, this, "no hit point; the probe strikes nothing.");
             return;
         }
-        int n = HitQuery.Solids(Host, HitPoints.Position, radius, RomeAxeLayer, _found, _solids);
-        for (int i = 0; i < n; i++)
-        {
-            Romehealth = _solids[i].Owner.GetComponent<RomeHealth>();
-            Collided = true;
-            if (EffectRome is not null)
-                Instantiate(EffectRome, HitPoints.Position, HitPoints.Rotation);
-            Romehealth?.RomeTakeDamge(damgeCount);
-        }
+        Romehealth = HitQuery.Strike(this, HitPoints, radius, RomeAxeLayer, EffectRome, damgeCount, _found, _solids, Romehealth,
+            ref Collided, static (health, amount) => health.RomeTakeDamge(amount));
     }
 
     protected override void OnDisabled() => Romehealth = null;

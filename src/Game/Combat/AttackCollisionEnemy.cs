@@ -26,15 +26,8 @@ public sealed class AttackCollisionEnemy : Behaviour
             ContentWarning.WriteOnce(ref _warnedNoHitPoint, this, "no hit point; the probe strikes nothing.");
             return;
         }
-        int n = HitQuery.Solids(Host, HitPoints.Position, radius, EnemyLayer, _found, _solids);
-        for (int i = 0; i < n; i++)
-        {
-            enemyhealth = _solids[i].Owner.GetComponent<EnemyHealth>();
-            Collided = true;
-            if (EffectEnemy is not null)
-                Instantiate(EffectEnemy, HitPoints.Position, HitPoints.Rotation);
-            enemyhealth?.EnemyTakeDamge(damgeCount);
-        }
+        enemyhealth = HitQuery.Strike(this, HitPoints, radius, EnemyLayer, EffectEnemy, damgeCount, _found, _solids, enemyhealth,
+            ref Collided, static (health, amount) => health.EnemyTakeDamge(amount));
     }
 
     protected override void OnDisabled() => enemyhealth = null;

@@ -27,19 +27,12 @@ public sealed class RockExplosionCollision : Behaviour
             ContentWarning.WriteOnce(ref _warnedNoHitPoint, this, "no hit point; the probe strikes nothing.");
             return;
         }
-        int n = HitQuery.Solids(Host, HitPoints.Position, radius, EnemyLayer, _found, _solids);
-        for (int i = 0; i < n; i++)
-        {
-            wallexplosionhealth = _solids[i].Owner.GetComponent<wallexplosion>();
-            Collided = true;
-            if (EffectEnemy is not null)
-                Instantiate(EffectEnemy, HitPoints.Position, HitPoints.Rotation);
-            if (wallexplosionhealth is not null)
+        wallexplosionhealth = HitQuery.Strike(this, HitPoints, radius, EnemyLayer, EffectEnemy, damgeCount, _found, _solids, wallexplosionhealth,
+            ref Collided, static (wall, amount) =>
             {
-                wallexplosionhealth.EnemyTakeDamge(damgeCount);
-                Log.Write(" The Rock Is dead ");
-            }
-        }
+                wall.EnemyTakeDamge(amount);
+                wall.Host.Log.Write(" The Rock Is dead ");
+            });
     }
 
     protected override void OnDisabled() => wallexplosionhealth = null;
