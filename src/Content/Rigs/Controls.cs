@@ -28,6 +28,14 @@ internal static class Controls
             new Slider { MinValue = 0, MaxValue = 100, Value = RiderRig.Health, Fill = Palette.HealthGreen, Background = new(0.25f, 0.05f, 0.05f, 0.9f) });
         Ui.Label(host, "HealthText", healthCard.Owner, Ui.Center, new Vector2(140, 0), new Vector2(60, 40), "100", 26, bold: true);
 
+        var hurt = Ui.Cover(host, "HurtFlash", root, new Platform.Graphics.Color(0.8f, 0.05f, 0.02f, 0));
+        hurt.BlocksPointer = false;
+        hurt.DrawOrder = 30;
+        root.AddComponent(new HurtFlash
+        {
+            health = horse.GetComponent<PlayerHealth>(), flash = hurt, source = horse.GetComponent<AudioSource>(), sound = SoundBank.Hit,
+        });
+
         var animator = horse.GetComponent<Animator>();
         var audio = horse.GetComponent<AudioSource>();
         var mount = horse.GetComponent<HorseController>()!;
