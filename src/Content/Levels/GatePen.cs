@@ -4,7 +4,6 @@ using HorseSiege.Content.Rigs;
 using HorseSiege.Content.Scenes;
 using HorseSiege.Content.Templates;
 using HorseSiege.Game.Siege;
-using HorseSiege.Platform.Navigation;
 using HorseSiege.Platform.Physics;
 using HorseSiege.Platform.Scenes;
 
@@ -32,8 +31,7 @@ internal static class GatePen
             var part = host.CreateObject(name, pen);
             part.Transform.LocalPosition = at;
             part.AddComponent(new Platform.Graphics.MeshRenderer { Mesh = Platform.Graphics.PrimitiveMesh.Box, Color = Palette.Stone, Size = size });
-            part.AddComponent(new BoxCollider { Size = size });
-            part.AddComponent(new NavObstacle { Size = size });
+            Scenery.Obstacle(part, Vector3.Zero, size);
         }
 
         var grille = host.CreateObject("Grille", pen);
@@ -43,8 +41,7 @@ internal static class GatePen
         Shapes.Box(host, grille, "Bar Cross", Palette.SteelDark, new Vector3(0, 2.2f, 0), new Vector3(3.6f, 0.14f, 0.14f));
         var blocker = host.CreateObject("Gate Blocker", pen);
         blocker.Transform.LocalPosition = new Vector3(0, 1.5f, -4);
-        blocker.AddComponent(new BoxCollider { Size = new Vector3(3.6f, 3, 0.6f) });
-        blocker.AddComponent(new NavObstacle { Size = new Vector3(3.6f, 3, 0.6f) });
+        Scenery.Obstacle(blocker, Vector3.Zero, new Vector3(3.6f, 3, 0.6f));
 
         var gate = pen.AddComponent(new DoorGrille { GrilleDoor = grille, DestroyColl = blocker, DoorDestroyEffcet = Effects.GateDust });
         var lever = b.Create("Gate Lever", null, centre + new Vector3(-6, 0, -7));

@@ -3,6 +3,7 @@ using HorseSiege.Content.Animation;
 using HorseSiege.Content.Kit;
 using HorseSiege.Content.Models;
 using HorseSiege.Content.Sounds;
+using HorseSiege.Content.Scenes;
 using HorseSiege.Content.Templates;
 using HorseSiege.Game.Combat;
 using HorseSiege.Game.Player;
@@ -11,7 +12,6 @@ using HorseSiege.Platform.Animation;
 using HorseSiege.Platform.Audio;
 using HorseSiege.Platform.Graphics;
 using HorseSiege.Platform.Maths;
-using HorseSiege.Platform.Navigation;
 using HorseSiege.Platform.Physics;
 using HorseSiege.Platform.Scenes;
 
@@ -49,8 +49,7 @@ internal static class SiegeRig
         catapult.Layer = Layers.Catapult;
         var (_, socket, front, rear) = CatapultModel.Build(host, catapult);
         catapult.AddComponent(new RigidBody { IsKinematic = true, UseGravity = false });
-        catapult.AddComponent(new BoxCollider { Center = new Vector3(0, 0.7f, 0), Size = new Vector3(1.9f, 1.4f, 3.1f) });
-        catapult.AddComponent(new NavObstacle { Center = new Vector3(0, 0.7f, 0), Size = new Vector3(1.9f, 1.4f, 3.1f) });
+        Scenery.Obstacle(catapult, new Vector3(0, 0.7f, 0), new Vector3(1.9f, 1.4f, 3.1f));
         catapult.AddComponent(new Animator { Controller = CatapultAnimator.Create() });
         catapult.AddComponent(new AudioSource());
         catapult.AddComponent(new SoundCues { throwSound = SoundBank.Throw });
@@ -117,9 +116,7 @@ internal static class SiegeRig
         wall.Layer = Layers.Wall;
         WallModel.Build(b.Host, wall, length);
         var size = new Vector3(length, WallModel.Height + 0.7f, WallModel.Thickness);
-        var middle = new Vector3(0, size.Y / 2, 0);
-        wall.AddComponent(new BoxCollider { Center = middle, Size = size });
-        wall.AddComponent(new NavObstacle { Center = middle, Size = size });
+        Scenery.Obstacle(wall, new Vector3(0, size.Y / 2, 0), size);
         wall.AddComponent(new AudioSource());
         var point = b.Host.CreateObject(name + " Blast Point", wall);
         point.Transform.LocalPosition = new Vector3(0, 2, 0);
