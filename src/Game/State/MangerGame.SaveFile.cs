@@ -43,6 +43,7 @@ public sealed partial class MangerGame
     /// <summary>
     /// Reads the save file into the held record. A missing or unreadable file, a record of
     /// another class, or one without unlock entries leaves the held record as it was, silently.
+    /// Bytes after the record's stream are ignored, with a line in the log.
     /// </summary>
     public void Load()
     {
@@ -50,9 +51,13 @@ public sealed partial class MangerGame
         {
             var path = Host.DataPath(SaveFileName);
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            var result = DataGameCodec.ReadChecked(file);
             // The level select and the level-completed flow need entries: a record without any is unreadable.
-            if (DataGameCodec.Read(file) is { } record && record.getLevels() is { Length: > 0 })
-                Data = record;
+            if (result.Record is not { } record || record.getLevels() is not { Length: > 0 })
+                return;
+            Data = record;
+            if (result.StrayBytes > 0)
+                Log.Write($"Save file {path}: {result.StrayBytes} stray bytes after the saved record were ignored.");
         }
         catch (Exception e) when (IsFileError(e))
         {
