@@ -41,8 +41,8 @@ public sealed partial class MangerGame
     }
 
     /// <summary>
-    /// Reads the save file into the held record. A missing or unreadable file, a record of
-    /// another class, or one without unlock entries leaves the held record as it was, silently.
+    /// Reads the save file into the held record. A missing or unreadable file, or a record of
+    /// another class, leaves the held record as it was, silently.
     /// Bytes after the record's stream are ignored, with a line in the log.
     /// </summary>
     public void Load()
@@ -52,8 +52,7 @@ public sealed partial class MangerGame
             var path = Host.DataPath(SaveFileName);
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
             var result = DataGameCodec.ReadChecked(file);
-            // The level select and the level-completed flow need entries: a record without any is unreadable.
-            if (result.Record is not { } record || record.getLevels() is not { Length: > 0 })
+            if (result.Record is not { } record)
                 return;
             Data = record;
             if (result.StrayBytes > 0)
