@@ -80,6 +80,7 @@ public sealed partial class MangerGame : Behaviour
 
         Data = new DataGame();
         CopyInto(Data);
+        SetAsideUnusableSave();
         Save();
         // Replaces Data with the record just written, or keeps the new one if it cannot be read.
         Load();
