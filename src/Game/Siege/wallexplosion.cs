@@ -27,6 +27,8 @@ public sealed class wallexplosion : Behaviour
 
     protected override void OnCreated() => audioSources = GetComponent<AudioSource>();
 
+    private void Warn(string what) => Log.Write($"{nameof(wallexplosion)} on '{Owner.Path}': {what}");
+
     /// <summary>Deals damage to the wall.</summary>
     public void EnemyTakeDamge(float Amount)
     {
@@ -74,10 +76,8 @@ public sealed class wallexplosion : Behaviour
         if (_warnedNoCounters)
             return;
         _warnedNoCounters = true;
-        Warn("no kill counters in this level; destroyed walls are not counted.");
+        Log.Write($"wallexplosion on '{Owner.Path}': no kill counters in this level; destroyed walls are not counted.");
     }
-
-    private void Warn(string what) => Log.Write($"{nameof(wallexplosion)} on '{Owner.Path}': {what}");
 
     private void wallexploser()
     {
