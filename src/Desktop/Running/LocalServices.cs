@@ -11,7 +11,7 @@ internal static class LocalServices
     public static void Install(GameHost host, ProgramOptions options)
     {
         host.Services.Set<IAdMediation>(new HouseAds(host, GameContent.Tips, draw: !options.NoAds));
-        host.Services.Set<IAnalytics>(new LocalAnalytics(host.DataFolder, host.Log));
+        host.Services.Set<IAnalytics>(new LocalAnalytics(host.DataFolder, host.Log, host.WallClock));
         host.Services.Set<IBrowser>(new SystemBrowser(host.Log));
     }
 }

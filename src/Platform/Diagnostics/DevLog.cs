@@ -29,6 +29,7 @@ public sealed class DevLog : IDisposable
         _file = new StreamWriter(path, append: false) { AutoFlush = true };
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The log is the one writer to the console (--verbose).")]
     public void Write(string line)
     {
         line ??= "";

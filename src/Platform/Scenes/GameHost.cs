@@ -35,8 +35,9 @@ public sealed partial class GameHost : IDisposable
             Directory.CreateDirectory(DataFolder);
         Random = new RandomSource(Options.Seed);
         Time = new GameTime();
+        WallClock = Options.WallClock ?? SystemWallClock.Instance;
         Input = new InputState();
-        Prefs = new PreferenceStore(DataFolder, Log);
+        Prefs = new PreferenceStore(DataFolder, Log, WallClock);
         Scenes = new SceneSystem(this);
         Sequences = new SequenceRunner(Time);
         Services = new ServiceRegistry();
@@ -53,6 +54,8 @@ public sealed partial class GameHost : IDisposable
     public DevLog Log { get; }
     public RandomSource Random { get; }
     public GameTime Time { get; }
+    /// <summary>The date and time that files and events are stamped with; tests give a fixed one.</summary>
+    public IWallClock WallClock { get; }
     public InputState Input { get; }
     public PreferenceStore Prefs { get; }
     public SceneSystem Scenes { get; }

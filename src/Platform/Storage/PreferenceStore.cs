@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using HorseSiege.Platform.Diagnostics;
+using HorseSiege.Platform.Timing;
 
 namespace HorseSiege.Platform.Storage;
 
@@ -16,11 +17,13 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly string? _path;
     private readonly DevLog _log;
+    private readonly IWallClock _clock;
 
     /// <summary>A store backed by <paramref name="folder"/>/prefs.json, or in memory when the folder is null.</summary>
-    public PreferenceStore(string? folder, DevLog log)
+    public PreferenceStore(string? folder, DevLog log, IWallClock? clock = null)
     {
         _log = log;
+        _clock = clock ?? SystemWallClock.Instance;
         if (folder is null)
             return;
         _path = Path.Combine(folder, FileName);
@@ -131,7 +134,7 @@ public sealed class PreferenceStore
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             // Keep the unreadable file aside rather than overwrite what the player had.
-            var aside = _path + ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+            var aside = _path + ".unreadable-" + _clock.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
             _log.Write($"Preferences file {_path} is unreadable ({e.Message}); kept as {aside}, starting empty.");
             try { File.Move(_path, aside, overwrite: true); } catch (IOException) { }
             _values.Clear();

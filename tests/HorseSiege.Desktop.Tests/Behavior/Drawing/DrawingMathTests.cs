@@ -2,7 +2,7 @@ using System.Numerics;
 using HorseSiege.Desktop.Drawing;
 using HorseSiege.Platform.Maths;
 
-namespace HorseSiege.EndToEnd.Tests.Behavior;
+namespace HorseSiege.Desktop.Tests.Behavior.Drawing;
 
 public class DrawingMathTests
 {

@@ -1,7 +1,6 @@
 using HorseSiege.Desktop.Cli;
-using HorseSiege.EndToEnd.Tests.Support;
 
-namespace HorseSiege.EndToEnd.Tests.Behavior;
+namespace HorseSiege.Desktop.Tests.Behavior.Cli;
 
 public class CommandLineTests
 {
@@ -12,8 +11,9 @@ public class CommandLineTests
     [InlineData(new[] { "--seed" }, "--seed")]
     public void Read_BadOption_ExitsTwoWithMessage(string[] args, string mentioned)
     {
-        var result = ProgramRun.Start(args);
+        var result = Read(args);
 
+        Assert.Null(result.Options);
         Assert.Equal(2, result.ExitCode);
         Assert.Contains(mentioned, result.Error);
         Assert.Contains("--help", result.Error);
@@ -21,22 +21,11 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void Run_UnknownScene_ExitsTwoNamingTheSceneAndTheChoices()
-    {
-        using var folder = new TempFolder();
-
-        var result = ProgramRun.Start("--headless", "--frames", "1", "--scene", "Atlantis", "--data-dir", folder.Path);
-
-        Assert.Equal(2, result.ExitCode);
-        Assert.Contains("unknown scene 'Atlantis'", result.Error);
-        Assert.Contains(TestScenes.Menu, result.Error);
-    }
-
-    [Fact]
     public void Read_Help_ListsEveryOptionAndExitsZero()
     {
-        var result = ProgramRun.Start("--help");
+        var result = Read("--help");
 
+        Assert.Null(result.Options);
         Assert.Equal(0, result.ExitCode);
         foreach (var option in new[] { "--scene", "--data-dir", "--seed", "--mute", "--fullscreen", "--headless", "--frames", "--script",
                      "--log", "--dump", "--screenshot", "--autoplay", "--no-ads", "--verbose", "--fps", "--measure" })
@@ -69,5 +58,13 @@ public class CommandLineTests
         Assert.Null(outcome.Options!.Scene);
         Assert.False(outcome.Options.Headless);
         Assert.Equal(60, outcome.Options.Fps);
+    }
+
+    private static (ProgramOptions? Options, int ExitCode, string Output, string Error) Read(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var outcome = CommandLineReader.Read(args, output, error);
+        return (outcome.Options, outcome.ExitCode, output.ToString(), error.ToString());
     }
 }

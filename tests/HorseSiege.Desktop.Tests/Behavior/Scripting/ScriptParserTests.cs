@@ -1,6 +1,6 @@
 using HorseSiege.Desktop.Scripting;
 
-namespace HorseSiege.EndToEnd.Tests.Behavior;
+namespace HorseSiege.Desktop.Tests.Behavior.Scripting;
 
 public class ScriptParserTests
 {

@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using HorseSiege.Desktop.Drawing;
 
-namespace HorseSiege.EndToEnd.Tests.Behavior;
+namespace HorseSiege.Desktop.Tests.Behavior.Drawing;
 
 public unsafe class TextCacheTests
 {

@@ -1,7 +1,6 @@
-using HorseSiege.EndToEnd.Tests.Support;
 using HorseSiege.Platform.Graphics;
 
-namespace HorseSiege.EndToEnd.Tests.Behavior;
+namespace HorseSiege.Platform.Tests.Behavior.Graphics;
 
 public class ParticleBurstTests
 {
@@ -51,7 +50,7 @@ public class ParticleBurstTests
     public void Age_CountsGameTimeFromCreation()
     {
         ParticleBurst burst = null!;
-        using var host = Hosts.WithScene(s => burst = s.Create("Spark").AddComponent<ParticleBurst>());
+        using var host = TestHosts.WithScene(s => burst = s.Create("Spark").AddComponent<ParticleBurst>());
 
         host.Run(30);
 

@@ -1,6 +1,6 @@
 using HorseSiege.Platform.Scenes;
 
-namespace HorseSiege.EndToEnd.Tests.Support;
+namespace HorseSiege.Desktop.Tests;
 
 /// <summary>Seeded hosts that rethrow hook errors, with one scene built by the test.</summary>
 internal static class Hosts

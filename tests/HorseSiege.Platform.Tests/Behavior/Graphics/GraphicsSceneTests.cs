@@ -1,9 +1,8 @@
 using System.Numerics;
-using HorseSiege.EndToEnd.Tests.Support;
 using HorseSiege.Platform.Graphics;
 using HorseSiege.Platform.Scenes;
 
-namespace HorseSiege.EndToEnd.Tests.Behavior;
+namespace HorseSiege.Platform.Tests.Behavior.Graphics;
 
 public class GraphicsSceneTests
 {
@@ -11,7 +10,7 @@ public class GraphicsSceneTests
     public void Lists_FollowActivationDisablingAndDestruction()
     {
         SceneObject a = null!, b = null!;
-        using var host = Hosts.WithScene(s =>
+        using var host = TestHosts.WithScene(s =>
         {
             a = s.Create("A");
             a.AddComponent<MeshRenderer>();
@@ -32,7 +31,7 @@ public class GraphicsSceneTests
         Assert.Equal([a.GetComponent<MeshRenderer>()!], g.Renderers);
 
         host.Destroy(b);
-        host.Step(Hosts.Step);
+        host.Step(TestHosts.Step);
         Assert.Empty(g.Bursts);
         Assert.Single(g.Shadows);
     }
@@ -40,7 +39,7 @@ public class GraphicsSceneTests
     [Fact]
     public void Lists_EmptyAfterASceneLoad()
     {
-        using var host = Hosts.WithScene(s =>
+        using var host = TestHosts.WithScene(s =>
         {
             s.Create("Main Camera").AddComponent<Camera>();
             s.Create("Box").AddComponent<MeshRenderer>();
@@ -60,7 +59,7 @@ public class GraphicsSceneTests
     public void MainCamera_IsTheOneOnMainCamera_ElseTheLastEnabled()
     {
         Camera main = null!, side = null!;
-        using var host = Hosts.WithScene(s =>
+        using var host = TestHosts.WithScene(s =>
         {
             side = s.Create("Side Camera").AddComponent<Camera>();
             main = s.Create("Main Camera").AddComponent<Camera>();
@@ -75,7 +74,7 @@ public class GraphicsSceneTests
     public void Look_IsTheSceneLookEnabledLast()
     {
         var custom = new SceneLook { Ground = Color.Black };
-        using var host = Hosts.WithScene(s => s.Create("Look").AddComponent(custom));
+        using var host = TestHosts.WithScene(s => s.Create("Look").AddComponent(custom));
 
         Assert.Same(custom, host.Graphics.Look);
         custom.Enabled = false;
@@ -86,7 +85,7 @@ public class GraphicsSceneTests
     public void MeshRenderer_WorldPose_CombinesOffsetSizeAndParents()
     {
         MeshRenderer r = null!;
-        using var host = Hosts.WithScene(s =>
+        using var host = TestHosts.WithScene(s =>
         {
             var parent = s.Create("Parent", position: new Vector3(10, 0, 0));
             parent.Transform.LocalScale = new Vector3(2, 2, 2);

@@ -1,9 +1,8 @@
 using HorseSiege.Desktop.Sound;
-using HorseSiege.EndToEnd.Tests.Support;
 using HorseSiege.Platform.Audio;
 using HorseSiege.Platform.Scenes;
 
-namespace HorseSiege.EndToEnd.Tests.Behavior;
+namespace HorseSiege.Desktop.Tests.Behavior.Sound;
 
 public class SoundMixerTests
 {
