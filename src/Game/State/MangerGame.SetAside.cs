@@ -18,7 +18,7 @@ public sealed partial class MangerGame
             return;
         _unusableSave = null;
         var (path, problem) = unusable;
-        var stamp = DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        var stamp = Host.WallClock.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
         var aside = $"{path}.unreadable-{stamp}";
         // Two unusable saves within one second must not overwrite each other.
         for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++)

@@ -1,5 +1,5 @@
-using System.Text.RegularExpressions;
 using HorseSiege.Game.State;
+using HorseSiege.Platform.Timing;
 
 namespace HorseSiege.Game.Tests.Regression.State;
 
@@ -7,8 +7,10 @@ namespace HorseSiege.Game.Tests.Regression.State;
 /// A save file the game cannot use used to be overwritten by a new game at once, so a player
 /// who lost progress to a bug had no copy to get it back from. It is now kept beside the new one.
 /// </summary>
-public partial class SetAsideSaveTests
+public class SetAsideSaveTests
 {
+    private const string Aside = "DataGame.dat.unreadable-20010203040506";
+
     private static readonly SaveState _progress = new(false, true, 77, true, 500, [true, true, true, false]);
 
     private static readonly Dictionary<string, byte[]> _refused = new()
@@ -22,32 +24,36 @@ public partial class SetAsideSaveTests
 
     public static TheoryData<string> Refused => new(_refused.Keys);
 
-    [GeneratedRegex(@"^DataGame\.dat\.unreadable-\d{14}(-\d+)?$")]
-    private static partial Regex AsideName();
+    private sealed class FixedClock : IWallClock
+    {
+        public DateTime UtcNow => new(2001, 2, 3, 4, 5, 6, DateTimeKind.Utc);
+    }
+
+    private static TestHost Host() => new(clock: new FixedClock());
 
     private static string[] Asides(TestHost t) =>
-        Directory.GetFiles(t.Folder).Select(Path.GetFileName).Where(n => AsideName().IsMatch(n!)).ToArray()!;
+        Directory.GetFiles(t.Folder, "*.unreadable-*").Select(p => Path.GetFileName(p)).Order(StringComparer.Ordinal).ToArray();
 
     [Theory]
     [MemberData(nameof(Refused))]
     public void Start_SaveTheReaderRefuses_IsKeptAsideBeforeTheNewGameIsWritten(string file)
     {
-        using var t = new TestHost();
+        using var t = Host();
         File.WriteAllBytes(t.SavePath, _refused[file]);
 
         var game = t.StartFirstScene();
 
         Assert.Equal(SaveState.Fresh, SaveState.Of(game));
         Assert.Equal(DataGameCodec.Encode(SaveState.Fresh.ToRecord()), File.ReadAllBytes(t.SavePath));
-        var aside = Assert.Single(Asides(t));
-        Assert.Equal(_refused[file], File.ReadAllBytes(Path.Combine(t.Folder, aside)));
-        Assert.Single(t.Host.Log.Lines, l => l.Contains("kept as", StringComparison.Ordinal) && l.Contains(aside, StringComparison.Ordinal));
+        Assert.Equal([Aside], Asides(t));
+        Assert.Equal(_refused[file], File.ReadAllBytes(Path.Combine(t.Folder, Aside)));
+        Assert.Single(t.Host.Log.Lines, l => l.Contains("kept as", StringComparison.Ordinal) && l.Contains(Aside, StringComparison.Ordinal));
     }
 
     [Fact]
     public void Start_SaveThatCannotBeOpenedForReading_IsKeptAside()
     {
-        using var t = new TestHost();
+        using var t = Host();
         var bytes = DataGameCodec.Encode(_progress.ToRecord());
         File.WriteAllBytes(t.SavePath, bytes);
         t.Host.Scenes.LoadNow(TestHost.FirstScene);
@@ -56,32 +62,31 @@ public partial class SetAsideSaveTests
 
         t.Host.Step(TestHost.Step);
 
-        var aside = Assert.Single(Asides(t));
-        Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(t.Folder, aside)));
+        Assert.Equal([Aside], Asides(t));
+        Assert.Equal(bytes, File.ReadAllBytes(Path.Combine(t.Folder, Aside)));
         Assert.Equal(DataGameCodec.Encode(SaveState.Fresh.ToRecord()), File.ReadAllBytes(t.SavePath));
         Assert.Single(t.Host.Log.Lines, l => l.Contains("is denied", StringComparison.Ordinal) && l.Contains("kept as", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void Start_TwiceOnRefusedSaves_KeepsBothCopiesEvenWithinOneSecond()
+    public void Start_TwiceOnRefusedSavesAtTheSameTime_KeepsBothCopies()
     {
-        using var t = new TestHost();
+        using var t = Host();
         File.WriteAllBytes(t.SavePath, _refused["garbage"]);
         t.StartFirstScene();
         File.WriteAllBytes(t.SavePath, _refused["truncated record"]);
 
         t.StartFirstScene();
 
-        var kept = Asides(t).Select(a => File.ReadAllBytes(Path.Combine(t.Folder, a))).ToList();
-        Assert.Equal(2, kept.Count);
-        Assert.Contains(kept, k => k.SequenceEqual(_refused["garbage"]));
-        Assert.Contains(kept, k => k.SequenceEqual(_refused["truncated record"]));
+        Assert.Equal([Aside, Aside + "-2"], Asides(t));
+        Assert.Equal(_refused["garbage"], File.ReadAllBytes(Path.Combine(t.Folder, Aside)));
+        Assert.Equal(_refused["truncated record"], File.ReadAllBytes(Path.Combine(t.Folder, Aside + "-2")));
     }
 
     [Fact]
     public void Start_NoSaveFileOrAFirstRunRecord_NothingIsKeptAsideAndNothingLogged()
     {
-        using var t = new TestHost();
+        using var t = Host();
         t.StartFirstScene();
         File.WriteAllBytes(t.SavePath, DataGameCodec.Encode((_progress with { FirstTime = true }).ToRecord()));
         t.StartFirstScene();
