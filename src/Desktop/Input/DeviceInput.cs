@@ -1,7 +1,6 @@
 using System.Numerics;
 using HorseSiege.Desktop.Drawing;
 using HorseSiege.Platform.Input;
-using HorseSiege.Platform.Interface;
 using HorseSiege.Platform.Scenes;
 using Raylib_cs;
 
@@ -11,12 +10,12 @@ namespace HorseSiege.Desktop.Input;
 /// Keyboard, mouse, gamepad and touch into the host's input, before each frame. Keys go in as
 /// presses and releases by name; the axes and the pointer go in only when they change, so a
 /// script's or the pilot's values stand until the player actually moves something.
-/// Gamepad: left stick = movement axes, A = "space", B and X = "i", Start = "escape".
+/// Gamepad: left stick = movement axes, A = "space", B and X = "i", Start = "escape". Keys that
+/// stand for on-screen controls (Esc and Start for pause) act through the interface's shortcuts.
 /// </summary>
 internal sealed partial class DeviceInput
 {
     private const float StickDeadZone = 0.15f;
-    private const string PauseButtonName = "PauseButton";
 
     private static readonly (KeyboardKey Key, string Name)[] _keys = KeyNames();
     private static readonly (GamepadButton Button, string Name)[] _padButtons =
@@ -55,8 +54,6 @@ internal sealed partial class DeviceInput
                 if (key == KeyboardKey.Enter && alt)
                     continue;
                 input.PressKey(name);
-                if (key == KeyboardKey.Escape)
-                    PressPauseButton();
             }
             if (Raylib.IsKeyReleased(key))
                 input.ReleaseKey(name);
@@ -71,11 +68,7 @@ internal sealed partial class DeviceInput
         foreach (var (button, name) in _padButtons)
         {
             if (Raylib.IsGamepadButtonPressed(0, button))
-            {
                 input.PressKey(name);
-                if (name == "escape")
-                    PressPauseButton();
-            }
             if (Raylib.IsGamepadButtonReleased(0, button))
                 input.ReleaseKey(name);
         }
@@ -109,20 +102,6 @@ internal sealed partial class DeviceInput
         _pointer = point;
         _held = held;
         _host.Input.SetPointer(point, held);
-    }
-
-    /// <summary>Esc does what the on-screen pause button does, when one is showing and can be pressed.</summary>
-    private void PressPauseButton()
-    {
-        var button = _host.Find(PauseButtonName)?.GetComponent<Button>();
-        if (button is null || !button.IsVisible || !button.Interactable)
-            return;
-        var actions = button.Clicked;
-        for (int i = 0; i < actions.Count; i++)
-        {
-            try { actions[i]?.Invoke(); }
-            catch (Exception e) { _host.Log.Write($"Error in the pause button's click action: {e.GetType().Name}: {e.Message}"); }
-        }
     }
 
     private static float Held(KeyboardKey a, KeyboardKey b) => Raylib.IsKeyDown(a) || Raylib.IsKeyDown(b) ? 1f : 0f;

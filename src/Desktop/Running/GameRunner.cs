@@ -1,6 +1,7 @@
 using HorseSiege.Content;
 using HorseSiege.Desktop.Autoplay;
 using HorseSiege.Desktop.Cli;
+using HorseSiege.Desktop.Input;
 using HorseSiege.Desktop.Scripting;
 using HorseSiege.Desktop.Snapshots;
 using HorseSiege.Platform.Scenes;
@@ -90,6 +91,7 @@ public sealed class GameRunner
         host.Log.Write($"Horse Siege: scene '{scene}', data folder '{host.DataFolder}', {(_options.Headless ? "headless" : "window")}.");
         host.Audio.Muted = _options.Mute;
         LocalServices.Install(host, _options);
+        ControlShortcuts.Install(host);
         host.Scenes.LoadNow(scene);
 
         using var autoplay = new AutoplaySwitch(host, Pilot) { On = _options.Autoplay };

@@ -23,12 +23,21 @@ public sealed class wallexplosion : Behaviour
     // One wait serves every removal sequence: an exploding wall starts one per frame.
     private static readonly WaitGameSeconds _removalDelay = new(0.9f);
     private bool _warnedNoCounters;
+    private bool _warnedNaNHealth;
 
     protected override void OnCreated() => audioSources = GetComponent<AudioSource>();
+
+    private void Warn(string what) => Log.Write($"{nameof(wallexplosion)} on '{Owner.Path}': {what}");
 
     /// <summary>Deals damage to the wall.</summary>
     public void EnemyTakeDamge(float Amount)
     {
+        // A NaN would leave the wall standing for good while its objective waits for it.
+        if (float.IsNaN(Amount))
+        {
+            Warn("damage NaN ignored.");
+            return;
+        }
         realHealth -= Amount;
         Log.Write("Current wall explosion is" + realHealth.ToString(CultureInfo.CurrentCulture));
         if (realHealth <= 0)
@@ -43,10 +52,17 @@ public sealed class wallexplosion : Behaviour
 
     protected override void OnFrame()
     {
-        if (realHealth > 0)
-            return;
-        realHealth = 0;
-        wallexploser();
+        // NaN is not at or below 0: such a wall is broken content, not a fallen wall.
+        if (realHealth <= 0)
+        {
+            realHealth = 0;
+            wallexploser();
+        }
+        else if (float.IsNaN(realHealth) && !_warnedNaNHealth)
+        {
+            _warnedNaNHealth = true;
+            Warn("health is NaN; the wall cannot fall.");
+        }
     }
 
     // A counter left over from an earlier level is not this level's: count nothing and say so.
