@@ -11,7 +11,9 @@ namespace HorseSiege.Game.Siege;
 /// A wall with health: at zero it plays its explosion sound and 0.9 s later shows its effect
 /// and is removed. Every damage call that ends at zero counts a destroyed wall.
 /// </summary>
+#pragma warning disable IDE1006, CS8981 // the scenes know this behaviour by this name
 public sealed class wallexplosion : Behaviour
+#pragma warning restore IDE1006, CS8981
 {
     public float realHealth;
     public AudioSource? audioSources;
