@@ -1,5 +1,4 @@
 using System.Collections;
-using HorseSiege.Game.Player;
 using HorseSiege.Platform.Animation;
 using HorseSiege.Platform.Audio;
 using HorseSiege.Platform.Scenes;

@@ -1,6 +1,7 @@
+using HorseSiege.Game.FrontEnd;
 using HorseSiege.Game.State;
 
-namespace HorseSiege.Game.FrontEnd;
+namespace HorseSiege.Game.Shared;
 
 /// <summary>
 /// The survivors of the first scene as the front end reaches them: a registration whose object
