@@ -80,7 +80,7 @@ public abstract class SoldierHealth : Behaviour
     // Counters left over from an earlier level are not this level's: count nothing and say so.
     private void CountKillInLevel()
     {
-        if (EnemeyController.Refrence is { IsLive: true } counters)
+        if (LiveSingletons.Of(EnemeyController.Refrence) is { } counters)
         {
             CountKill(counters);
             return;

@@ -55,8 +55,7 @@ public sealed partial class GamePlayManger : Behaviour
     protected override void OnCreated()
     {
         HightScoredesplay();
-        if (Instance is not { IsLive: true })
-            Instance = this;
+        Singleton.Register(ref Instance, this);
     }
 
     protected override void OnStart()

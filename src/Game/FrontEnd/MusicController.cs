@@ -57,16 +57,7 @@ public sealed class MusicController : Behaviour
             GameMusic.Play();
     }
 
-    private void MakeSinglton()
-    {
-        if (Instance is { IsLive: true })
-        {
-            Destroy(Owner);
-            return;
-        }
-        Instance = this;
-        KeepAcrossLoads(Owner);
-    }
+    private void MakeSinglton() => Singleton.RegisterSurvivor(ref Instance, this);
 
     private void SceneLoaded(Scene scene)
     {

@@ -40,8 +40,7 @@ public sealed class PlayerHealth : Behaviour
         HealthText = Find("HealthText")?.GetComponent<Text>();
         ShowHealth();
         horseransform = FindWithTag("Animal")?.Transform;
-        if (Instance is not { IsLive: true })
-            Instance = this;
+        Singleton.Register(ref Instance, this);
         ContentWarning.WriteIf(Anim is null, this, "no animator; the dying and victory animations do not play.");
         ContentWarning.WriteIf(HealthSlider is null, this, "no slider on an object \"Health foreground\"; the health bar is not shown.");
         ContentWarning.WriteIf(HealthText is null, this, "no text on an object \"HealthText\"; the health label is not shown.");
@@ -88,7 +87,7 @@ public sealed class PlayerHealth : Behaviour
 
     private void ReportDeath()
     {
-        if (GamePlayManger.Instance is { IsLive: true } manager)
+        if (LiveSingletons.Of(GamePlayManger.Instance) is { } manager)
         {
             manager.HorsesDied();
             return;

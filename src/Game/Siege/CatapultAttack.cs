@@ -16,8 +16,7 @@ public sealed class CatapultAttack : Behaviour
     {
         AttackCat = Find("Catapult")?.GetComponent<CatapultController>();
         AttackButton = Find("ButtonFire")?.GetComponent<Button>();
-        if (Instance is not { IsLive: true })
-            Instance = this;
+        Singleton.Register(ref Instance, this);
     }
 
     protected override void OnPointerDown()

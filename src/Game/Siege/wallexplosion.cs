@@ -54,7 +54,7 @@ public sealed class wallexplosion : Behaviour
     // A counter left over from an earlier level is not this level's: count nothing and say so.
     private void CountDestroyedWall()
     {
-        if (EnemeyController.Refrence is { IsLive: true } counters)
+        if (LiveSingletons.Of(EnemeyController.Refrence) is { } counters)
         {
             counters.KillWall++;
             return;
