@@ -93,18 +93,10 @@ public abstract class SoldierHealth : Behaviour
         Anim?.SetBool(ANIMATION_DEAD, true);
         Anim?.SetBool(ANIMATION_BE_ATTACK, false);
         EnemyDead = true;
-        StartSequence(DeadEffect());
-        if (AudioEnemyDead is not null)
-            audioSources?.PlayOneShot(AudioEnemyDead);
+        DeathEffect.Begin(this, DeadEffect(), audioSources, AudioEnemyDead);
     }
 
-    private IEnumerator DeadEffect()
-    {
-        yield return _removalDelay;
-        if (EffactDead is not null && deadEffectPoint is not null)
-            Instantiate(EffactDead, deadEffectPoint.Position, deadEffectPoint.Rotation);
-        Destroy(Owner);
-    }
+    private IEnumerator DeadEffect() => DeathEffect.Removal(this, _removalDelay, EffactDead, deadEffectPoint);
 
     private void EnemyAttack()
     {

@@ -59,25 +59,14 @@ public sealed class wallexplosion : Behaviour
             counters.KillWall++;
             return;
         }
-        if (_warnedNoCounters)
-            return;
-        _warnedNoCounters = true;
-        Log.Write($"wallexplosion on '{Owner.Path}': no kill counters in this level; destroyed walls are not counted.");
+        ContentWarning.WriteOnce(ref _warnedNoCounters, this, "no kill counters in this level; destroyed walls are not counted.");
     }
 
     private void wallexploser()
     {
         IsExplosion = true;
-        StartSequence(DeadEffect());
-        if (AudioEnemyDead is not null)
-            audioSources?.PlayOneShot(AudioEnemyDead);
+        DeathEffect.Begin(this, DeadEffect(), audioSources, AudioEnemyDead);
     }
 
-    private IEnumerator DeadEffect()
-    {
-        yield return _removalDelay;
-        if (EffactDead is not null && deadEffectPoint is not null)
-            Instantiate(EffactDead, deadEffectPoint.Position, deadEffectPoint.Rotation);
-        Destroy(Owner);
-    }
+    private IEnumerator DeadEffect() => DeathEffect.Removal(this, _removalDelay, EffactDead, deadEffectPoint);
 }
