@@ -2,6 +2,7 @@ using System.Numerics;
 using HorseSiege.Content.Kit;
 using HorseSiege.Content.Sounds;
 using HorseSiege.Game.Player;
+using HorseSiege.Game.Shared;
 using HorseSiege.Game.Siege;
 using HorseSiege.Platform.Animation;
 using HorseSiege.Platform.Audio;
@@ -24,9 +25,9 @@ internal static class Controls
         var root = b.Create("Controls");
         var healthCard = Ui.Panel(host, "HealthCard", root, Ui.TopLeft, new Vector2(190, 44), new Vector2(330, 64), Palette.PanelDim);
         Ui.Image(host, "HealthIcon", healthCard.Owner, Ui.Center, new Vector2(-135, 0), new Vector2(38, 38), "heart", Palette.Heal);
-        Ui.Place(host, "Health foreground", healthCard.Owner, Ui.Center, new Vector2(10, 0), new Vector2(210, 24),
+        Ui.Place(host, ObjectNames.HealthBar, healthCard.Owner, Ui.Center, new Vector2(10, 0), new Vector2(210, 24),
             new Slider { MinValue = 0, MaxValue = 100, Value = RiderRig.Health, Fill = Palette.HealthGreen, Background = new(0.25f, 0.05f, 0.05f, 0.9f) });
-        Ui.Label(host, "HealthText", healthCard.Owner, Ui.Center, new Vector2(140, 0), new Vector2(60, 40), "100", 26, bold: true);
+        Ui.Label(host, ObjectNames.HealthText, healthCard.Owner, Ui.Center, new Vector2(140, 0), new Vector2(60, 40), "100", 26, bold: true);
 
         var hurt = Ui.Cover(host, "HurtFlash", root, new Platform.Graphics.Color(0.8f, 0.05f, 0.02f, 0));
         hurt.BlocksPointer = false;
@@ -59,9 +60,9 @@ internal static class Controls
         });
         if (withCatapult)
         {
-            var siegeStick = Ui.Place(host, "CatapultStick", root, Ui.BottomLeft, new Vector2(170, -170), new Vector2(220, 220),
+            var siegeStick = Ui.Place(host, ObjectNames.CatapultStick, root, Ui.BottomLeft, new Vector2(170, -170), new Vector2(220, 220),
                 new VirtualJoystick { Radius = 90, FeedsMovementAxes = false });
-            var fire = Ui.Button(host, "ButtonFire", root, Ui.BottomRight, new Vector2(-150, -140), new Vector2(190, 190), "FIRE", Palette.ButtonRed, fontSize: 40);
+            var fire = Ui.Button(host, ObjectNames.ButtonFire, root, Ui.BottomRight, new Vector2(-150, -140), new Vector2(190, 190), "FIRE", Palette.ButtonRed, fontSize: 40);
             fire.Owner.AddComponent<CatapultAttack>();
             Ui.Label(host, "FireHint", fire.Owner, Ui.TopCenter, new Vector2(-150, -28), new Vector2(470, 30), "press: load · press again: arm · release: throw", 19);
             siegeStick.Owner.SetActive(false);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using HorseSiege.Content.Kit;
 using HorseSiege.Game.FrontEnd;
+using HorseSiege.Game.Shared;
 using HorseSiege.Platform.Graphics;
 using HorseSiege.Platform.Interface;
 using HorseSiege.Platform.Scenes;
@@ -17,7 +18,7 @@ internal static class LevelFrame
     {
         var host = b.Host;
         Scenery.Look(b);
-        var camera = b.Create("Main Camera", null, new Vector3(0, 8, -12));
+        var camera = b.Create(ObjectNames.MainCamera, null, new Vector3(0, 8, -12));
         camera.Transform.LookAt(Vector3.Zero);
         camera.AddComponent(new Camera { FieldOfView = 55 });
 
@@ -29,7 +30,7 @@ internal static class LevelFrame
         var scoreCard = Ui.Panel(host, "ScoreCard", hud, Ui.TopRight, new Vector2(-210, 44), new Vector2(160, 64), Palette.PanelDim);
         Ui.Image(host, "ScoreIcon", scoreCard.Owner, Ui.Center, new Vector2(-48, 0), new Vector2(36, 36), "coin", Palette.Gold);
         manager.ScoreHorsesText = Ui.Label(host, "ScoreText", scoreCard.Owner, Ui.Center, new Vector2(20, 0), new Vector2(100, 56), "0", 36, bold: true);
-        var pause = Ui.Button(host, "PauseButton", hud, Ui.TopRight, new Vector2(-60, 44), new Vector2(76, 64), "", Palette.ButtonDark,
+        var pause = Ui.Button(host, ObjectNames.PauseButton, hud, Ui.TopRight, new Vector2(-60, 44), new Vector2(76, 64), "", Palette.ButtonDark,
             manager.PauseHorses, picture: "pause");
         manager.pauseBtn = pause;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using HorseSiege.Content.Kit;
 using HorseSiege.Game.FrontEnd;
+using HorseSiege.Game.Shared;
 using HorseSiege.Platform.Graphics;
 using HorseSiege.Platform.Interface;
 using HorseSiege.Platform.Scenes;
@@ -21,7 +22,7 @@ internal static class LevelSelectScene
         Scenery.Look(b);
         Scenery.Ground(b, 60);
         Scenery.Trees(b, new[] { new Vector3(-9, 0, 12), new Vector3(-4, 0, 16), new Vector3(6, 0, 14), new Vector3(11, 0, 10) });
-        var camera = b.Create("Main Camera", null, new Vector3(0, 3, -8));
+        var camera = b.Create(ObjectNames.MainCamera, null, new Vector3(0, 3, -8));
         camera.Transform.LookAt(new Vector3(0, 2.5f, 10));
         camera.AddComponent(new Camera { FieldOfView = 60 });
 
@@ -38,7 +39,7 @@ internal static class LevelSelectScene
         {
             int column = level % 4, row = level / 4;
             var at = new Vector2(-330 + column * 220, -130 + row * 150);
-            var button = Ui.Place(host, $"Level{level}", board.Owner, Ui.Center, at, new Vector2(180, 120),
+            var button = Ui.Place(host, LevelNames.Of(level), board.Owner, Ui.Center, at, new Vector2(180, 120),
                 new Button { Color = level == 10 ? Palette.ButtonRed : Palette.ButtonBlue });
             button.Clicked.Add(levels.LoadLevelsFromSence);
             var label = Ui.Label(host, $"Level{level} Number", button.Owner, Ui.Center, new Vector2(0, -6), new Vector2(170, 70),

@@ -25,8 +25,8 @@ public abstract class ObjectiveWatcher : Behaviour
 
     protected override void OnCreated()
     {
-        cameraOne = Find("Main Camera")?.GetComponent<CameraFollow>();
-        cameraTwo = Find("Main Camera")?.GetComponent<SmoothFollow>();
+        cameraOne = Find(ObjectNames.MainCamera)?.GetComponent<CameraFollow>();
+        cameraTwo = Find(ObjectNames.MainCamera)?.GetComponent<SmoothFollow>();
         WarnMissingCameras();
     }
 

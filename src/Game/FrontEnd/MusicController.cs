@@ -1,3 +1,4 @@
+using HorseSiege.Game.State;
 using HorseSiege.Platform.Audio;
 using HorseSiege.Platform.Scenes;
 
@@ -63,7 +64,7 @@ public sealed class MusicController : Behaviour
     {
         // A copy that is being removed must not start a second music stream; and at the very
         // first load the game state has not started yet, so there is nothing to resume.
-        if (Instance != this || scene.Name != "HorseCharacter" || LiveSingletons.Game is not { onMusic: true })
+        if (Instance != this || scene.Name != TargetName.HorseCharacter_TAG || LiveSingletons.Game is not { onMusic: true })
             return;
         if (GameMusic is null || GameMusic.IsPlaying)
             return;
