@@ -1,4 +1,5 @@
 using HorseSiege.Content.Levels;
+using HorseSiege.Content.Pictures;
 using HorseSiege.Content.Scenes;
 using HorseSiege.Game.State;
 using HorseSiege.Platform.Scenes;
@@ -27,6 +28,7 @@ public static class GameContent
     public static void RegisterScenes(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
+        PictureShapes.Register(host.Pictures); // what the scenes' interfaces show
         host.Scenes.Register(new SceneDefinition(FirstScene, MainMenuScene.Build));
         host.Scenes.Register(new SceneDefinition(TargetName.HorsePlay_TAG, LevelSelectScene.Build));
         foreach (var design in LevelDesign.All)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HorseSiege.Content.Kit;
+using HorseSiege.Content.Pictures;
 using HorseSiege.Content.Sounds;
 using HorseSiege.Game.Player;
 using HorseSiege.Game.Shared;
@@ -24,7 +25,7 @@ internal static class Controls
         var host = b.Host;
         var root = b.Create("Controls");
         var healthCard = Ui.Panel(host, "HealthCard", root, Ui.TopLeft, new Vector2(190, 44), new Vector2(330, 64), Palette.PanelDim);
-        Ui.Image(host, "HealthIcon", healthCard.Owner, Ui.Center, new Vector2(-135, 0), new Vector2(38, 38), "heart", Palette.Heal);
+        Ui.Image(host, "HealthIcon", healthCard.Owner, Ui.Center, new Vector2(-135, 0), new Vector2(38, 38), PictureNames.Heart, Palette.Heal);
         Ui.Place(host, ObjectNames.HealthBar, healthCard.Owner, Ui.Center, new Vector2(10, 0), new Vector2(210, 24),
             new Slider { MinValue = 0, MaxValue = 100, Value = RiderRig.Health, Fill = Palette.HealthGreen, Background = new(0.25f, 0.05f, 0.05f, 0.9f) });
         Ui.Label(host, ObjectNames.HealthText, healthCard.Owner, Ui.Center, new Vector2(140, 0), new Vector2(60, 40), "100", 26, bold: true);
@@ -42,11 +43,11 @@ internal static class Controls
         var mount = horse.GetComponent<HorseController>()!;
 
         var stick = Ui.Place(host, "MoveStick", root, Ui.BottomLeft, new Vector2(170, -170), new Vector2(220, 220), new VirtualJoystick { Radius = 90 });
-        var run = Ui.Button(host, "RunButton", root, Ui.BottomRight, new Vector2(-300, -90), new Vector2(110, 110), "", Palette.ButtonBlue, picture: "horseshoe");
+        var run = Ui.Button(host, "RunButton", root, Ui.BottomRight, new Vector2(-300, -90), new Vector2(110, 110), "", Palette.ButtonBlue, picture: PictureNames.Horseshoe);
         var jump = Ui.Button(host, "JumpButton", root, Ui.BottomRight, new Vector2(-300, -225), new Vector2(110, 110), "JUMP", Palette.ButtonGreen, fontSize: 24);
-        var attack = Ui.Button(host, "AttackButton", root, Ui.BottomRight, new Vector2(-140, -130), new Vector2(170, 170), "", Palette.ButtonRed, picture: "sword");
+        var attack = Ui.Button(host, "AttackButton", root, Ui.BottomRight, new Vector2(-140, -130), new Vector2(170, 170), "", Palette.ButtonRed, picture: PictureNames.Sword);
         attack.Owner.AddComponent(new AnimatorBoolButton { target = animator, parameter = "Attack" });
-        var shout = Ui.Button(host, "ShoutButton", root, Ui.BottomRight, new Vector2(-140, -300), new Vector2(96, 96), "", Palette.ButtonGold, picture: "star");
+        var shout = Ui.Button(host, "ShoutButton", root, Ui.BottomRight, new Vector2(-140, -300), new Vector2(96, 96), "", Palette.ButtonGold, picture: PictureNames.Star);
         shout.Clicked.Add(() => audio?.PlayOneShot(SoundBank.Shout));
         var rear = Ui.Button(host, "RearButton", root, Ui.BottomRight, new Vector2(-40, -300), new Vector2(96, 96), "REAR", Palette.ButtonDark, fontSize: 20);
         rear.Owner.AddComponent(new AnimatorBoolButton { target = animator, parameter = "RearUp" });

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HorseSiege.Content.Kit;
+using HorseSiege.Content.Pictures;
 using HorseSiege.Game.FrontEnd;
 using HorseSiege.Game.Shared;
 using HorseSiege.Platform.Graphics;
@@ -50,7 +51,7 @@ internal static class LevelSelectScene
             {
                 buttons[level - 1] = button;
                 labels[level - 1] = label;
-                locks[level - 1] = Ui.Image(host, $"Level{level} Lock", button.Owner, Ui.Center, new Vector2(0, -6), new Vector2(64, 64), "lock", Palette.TextLight);
+                locks[level - 1] = Ui.Image(host, $"Level{level} Lock", button.Owner, Ui.Center, new Vector2(0, -6), new Vector2(64, 64), PictureNames.Lock, Palette.TextLight);
             }
         }
         levels.LevelsButtons = buttons;
@@ -58,7 +59,7 @@ internal static class LevelSelectScene
         levels.LevelsText = labels;
 
         Ui.Button(host, "SoonButton", board.Owner, Ui.Center, new Vector2(330, 170), new Vector2(180, 120), "SOON", Palette.ButtonGold, levels.Soon, fontSize: 34);
-        Ui.Button(host, "BackButton", screen, Ui.TopLeft, new Vector2(90, 62), new Vector2(120, 70), "", Palette.ButtonDark, levels.PlayButton, "back");
+        Ui.Button(host, "BackButton", screen, Ui.TopLeft, new Vector2(90, 62), new Vector2(120, 70), "", Palette.ButtonDark, levels.PlayButton, PictureNames.Back);
 
         var soon = Ui.Cover(host, "PanelSoon", screen, Palette.PanelDim);
         soon.DrawOrder = 40;
