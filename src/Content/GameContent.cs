@@ -1,5 +1,7 @@
 using HorseSiege.Content.Levels;
+using HorseSiege.Content.Pictures;
 using HorseSiege.Content.Scenes;
+using HorseSiege.Game.State;
 using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Content;
@@ -8,7 +10,7 @@ namespace HorseSiege.Content;
 public static class GameContent
 {
     /// <summary>The scene the game opens on.</summary>
-    public const string FirstScene = "HorseCharacter";
+    public static readonly string FirstScene = TargetName.HorseCharacter_TAG;
 
     /// <summary>The tips the house ads show.</summary>
     public static readonly IReadOnlyList<string> Tips = new[]
@@ -26,8 +28,9 @@ public static class GameContent
     public static void RegisterScenes(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
+        PictureShapes.Register(host.Pictures); // what the scenes' interfaces show
         host.Scenes.Register(new SceneDefinition(FirstScene, MainMenuScene.Build));
-        host.Scenes.Register(new SceneDefinition("LevelGame", LevelSelectScene.Build));
+        host.Scenes.Register(new SceneDefinition(TargetName.HorsePlay_TAG, LevelSelectScene.Build));
         foreach (var design in LevelDesign.All)
             host.Scenes.Register(CombatLevel.Scene(design));
     }

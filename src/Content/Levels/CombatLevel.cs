@@ -2,7 +2,9 @@ using System.Numerics;
 using HorseSiege.Content.Rigs;
 using HorseSiege.Content.Scenes;
 using HorseSiege.Game.Combat;
+using HorseSiege.Game.FrontEnd;
 using HorseSiege.Game.Player;
+using HorseSiege.Game.Shared;
 using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Content.Levels;
@@ -14,7 +16,7 @@ namespace HorseSiege.Content.Levels;
 /// </summary>
 internal static class CombatLevel
 {
-    public static SceneDefinition Scene(LevelDesign design) => new($"Level{design.Number}", b => Build(b, design));
+    public static SceneDefinition Scene(LevelDesign design) => new(LevelNames.Of(design.Number), b => Build(b, design));
 
     private static void Build(SceneBuilder b, LevelDesign d)
     {
@@ -27,7 +29,7 @@ internal static class CombatLevel
 
         var horse = RiderRig.Build(b, field.Start);
         var controls = Controls.Build(b, horse, d.Siege);
-        var camera = b.Host.Find("Main Camera")!;
+        var camera = b.Host.Find(ObjectNames.MainCamera)!;
         camera.Transform.Position = field.Start + new Vector3(0, 5, -10);
         camera.Transform.LookAt(field.Start + new Vector3(0, 1, 2));
         camera.AddComponent(new CameraFollow { target = horse.Transform, distance = 10, height = 5, damping = 4, rotationDamping = 6 });

@@ -3,6 +3,7 @@ using HorseSiege.Content.Rigs;
 using HorseSiege.Content.Scenes;
 using HorseSiege.Game.Combat;
 using HorseSiege.Game.Player;
+using HorseSiege.Game.Shared;
 using HorseSiege.Platform.Maths;
 using HorseSiege.Platform.Scenes;
 
@@ -30,7 +31,7 @@ public static class Crowd
         Bounds.Around(b, min, max);
         var horse = RiderRig.Build(b, Vector3.Zero);
         Controls.Build(b, horse, withCatapult: false);
-        b.Host.Find("Main Camera")!.AddComponent(new CameraFollow { target = horse.Transform, distance = 9, height = 7 });
+        b.Host.Find(ObjectNames.MainCamera)!.AddComponent(new CameraFollow { target = horse.Transform, distance = 9, height = 7 });
         b.Create("Kill Counters").AddComponent<EnemeyController>();
         var random = new RandomSource(soldiers);
         for (int i = 0; i < soldiers; i++)

@@ -11,7 +11,9 @@ namespace HorseSiege.Game.Siege;
 /// A wall with health: at zero it plays its explosion sound and 0.9 s later shows its effect
 /// and is removed. Every damage call that ends at zero counts a destroyed wall.
 /// </summary>
+#pragma warning disable IDE1006, CS8981 // the scenes know this behaviour by this name
 public sealed class wallexplosion : Behaviour
+#pragma warning restore IDE1006, CS8981
 {
     public float realHealth;
     public AudioSource? audioSources;
@@ -68,30 +70,19 @@ public sealed class wallexplosion : Behaviour
     // A counter left over from an earlier level is not this level's: count nothing and say so.
     private void CountDestroyedWall()
     {
-        if (EnemeyController.Refrence is { IsLive: true } counters)
+        if (LiveSingletons.Of(EnemeyController.Refrence) is { } counters)
         {
             counters.KillWall++;
             return;
         }
-        if (_warnedNoCounters)
-            return;
-        _warnedNoCounters = true;
-        Log.Write($"wallexplosion on '{Owner.Path}': no kill counters in this level; destroyed walls are not counted.");
+        ContentWarning.WriteOnce(ref _warnedNoCounters, this, "no kill counters in this level; destroyed walls are not counted.");
     }
 
     private void wallexploser()
     {
         IsExplosion = true;
-        StartSequence(DeadEffect());
-        if (AudioEnemyDead is not null)
-            audioSources?.PlayOneShot(AudioEnemyDead);
+        DeathEffect.Begin(this, DeadEffect(), audioSources, AudioEnemyDead);
     }
 
-    private IEnumerator DeadEffect()
-    {
-        yield return _removalDelay;
-        if (EffactDead is not null && deadEffectPoint is not null)
-            Instantiate(EffactDead, deadEffectPoint.Position, deadEffectPoint.Rotation);
-        Destroy(Owner);
-    }
+    private IEnumerator DeadEffect() => DeathEffect.Removal(this, _removalDelay, EffactDead, deadEffectPoint);
 }

@@ -38,16 +38,7 @@ public sealed partial class MangerGame : Behaviour
         InitilizeGameVarbles();
     }
 
-    private void MakeSingleton()
-    {
-        if (Instance is { IsLive: true } && Instance != this)
-        {
-            Destroy(Owner);
-            return;
-        }
-        Instance = this;
-        KeepAcrossLoads(Owner);
-    }
+    private void MakeSingleton() => Singleton.RegisterSurvivor(ref Instance, this);
 
     // Also runs on a copy that is being removed: it then touches only its own fields and the file.
     private void InitilizeGameVarbles()

@@ -46,6 +46,7 @@ public sealed partial class GameHost : IDisposable
         Animation = new AnimationSystem(this);
         Audio = new AudioSystem(this);
         Interface = new InterfaceSystem(this);
+        Pictures = new PictureCatalog(Log);
         Graphics = new GraphicsScene(this);
         _current = this;
     }
@@ -66,6 +67,10 @@ public sealed partial class GameHost : IDisposable
     public AnimationSystem Animation { get; }
     public AudioSystem Audio { get; }
     public InterfaceSystem Interface { get; }
+
+    /// <summary>The pictures the content has registered for its interface.</summary>
+    public PictureCatalog Pictures { get; }
+
     public GraphicsScene Graphics { get; }
 
     /// <summary>The data folder, or null for a host that keeps nothing on disk.</summary>

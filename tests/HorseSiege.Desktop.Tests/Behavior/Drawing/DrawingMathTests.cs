@@ -1,6 +1,8 @@
 using System.Numerics;
+using HorseSiege.Content;
 using HorseSiege.Desktop.Drawing;
 using HorseSiege.Platform.Maths;
+using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Desktop.Tests.Behavior.Drawing;
 
@@ -53,26 +55,43 @@ public class DrawingMathTests
     }
 
     [Fact]
-    public void Pictures_EveryNameHasAShapeThatFitsItsSquare()
+    public void Pictures_EveryRegisteredNameHasAShapeThatFitsItsSquare()
     {
-        foreach (var name in PictureShapes.Names)
+        using var host = ContentHost();
+        var pictures = host.Pictures;
+
+        Assert.Equal(
+            ["arrow-left", "arrow-right", "back", "circle", "coin", "heart", "horseshoe", "lock", "next", "pause", "play", "restart", "star", "sword"],
+            pictures.Names.Order(StringComparer.Ordinal));
+        foreach (var name in pictures.Names)
         {
+            Assert.True(pictures.TryGet(name, out var shape));
             int inside = 0;
             for (float y = -1; y <= 1; y += 0.05f)
                 for (float x = -1; x <= 1; x += 0.05f)
-                    if (PictureShapes.Distance(name, new Vector2(x, y)) < 0)
+                    if (shape(new Vector2(x, y)) < 0)
                         inside++;
             Assert.True(inside > 40, $"'{name}' covers only {inside} points");
-            Assert.True(PictureShapes.Distance(name, new Vector2(-0.99f, -0.99f)) > 0, $"'{name}' spills into its corner");
+            Assert.True(shape(new Vector2(-0.99f, -0.99f)) > 0, $"'{name}' spills into its corner");
         }
-        Assert.Equal(float.PositiveInfinity, PictureShapes.Distance("unknown", Vector2.Zero));
+        Assert.False(pictures.TryGet("unknown", out _));
     }
 
     [Fact]
     public void Pictures_CoverageIsSoftOnlyAtTheEdge()
     {
-        Assert.Equal(1f, PictureShapes.Coverage("circle", Vector2.Zero, 0.02f));
-        Assert.Equal(0f, PictureShapes.Coverage("circle", new Vector2(0.95f, 0), 0.02f));
-        Assert.InRange(PictureShapes.Coverage("circle", new Vector2(0.8f, 0), 0.02f), 0.4f, 0.6f);
+        using var host = ContentHost();
+        Assert.True(host.Pictures.TryGet("circle", out var circle));
+
+        Assert.Equal(1f, PictureLibrary.Coverage(circle, Vector2.Zero, 0.02f));
+        Assert.Equal(0f, PictureLibrary.Coverage(circle, new Vector2(0.95f, 0), 0.02f));
+        Assert.InRange(PictureLibrary.Coverage(circle, new Vector2(0.8f, 0), 0.02f), 0.4f, 0.6f);
+    }
+
+    private static GameHost ContentHost()
+    {
+        var host = new GameHost(new GameHostOptions { Seed = 1 });
+        GameContent.RegisterScenes(host);
+        return host;
     }
 }

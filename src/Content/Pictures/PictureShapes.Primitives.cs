@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace HorseSiege.Desktop.Drawing;
+namespace HorseSiege.Content.Pictures;
 
 internal static partial class PictureShapes
 {

@@ -1,6 +1,6 @@
 using HorseSiege.Platform.Scenes;
 
-namespace HorseSiege.Game.Player;
+namespace HorseSiege.Game.Shared;
 
 /// <summary>
 /// Development-log lines for content a behaviour needs but its scene lacks. The behaviour then

@@ -1,6 +1,7 @@
 using System.Numerics;
+using HorseSiege.Platform.Interface;
 
-namespace HorseSiege.Desktop.Drawing;
+namespace HorseSiege.Content.Pictures;
 
 /// <summary>
 /// The interface's pictures as signed distance functions over a square from −1 to 1 (y down):
@@ -8,33 +9,24 @@ namespace HorseSiege.Desktop.Drawing;
 /// </summary>
 internal static partial class PictureShapes
 {
-    /// <summary>The pictures there are, by the names content uses.</summary>
-    public static readonly string[] Names =
-        ["lock", "star", "heart", "coin", "circle", "arrow-left", "arrow-right", "pause", "sword", "horseshoe", "play", "back", "restart", "next"];
-
-    /// <summary>Distance from <paramref name="p"/> to the named picture's edge; +∞ for an unknown name.</summary>
-    public static float Distance(string name, Vector2 p) => name switch
+    /// <summary>Registers every picture under its name.</summary>
+    public static void Register(PictureCatalog catalog)
     {
-        "circle" => Circle(p, Vector2.Zero, 0.8f),
-        "coin" => Subtract(Circle(p, Vector2.Zero, 0.85f), Ring(p, Vector2.Zero, 0.64f, 0.05f)),
-        "star" => Star(p, 0.9f, 0.42f),
-        "heart" => Heart(p),
-        "lock" => Lock(p),
-        "arrow-right" => Arrow(p),
-        "arrow-left" => Arrow(new Vector2(-p.X, p.Y)),
-        "pause" => MathF.Min(Box(p, new(-0.32f, 0), new(0.17f, 0.7f), 0.06f), Box(p, new(0.32f, 0), new(0.17f, 0.7f), 0.06f)),
-        "play" => Rounded(Triangle(p, new(-0.5f, -0.72f), new(0.72f, 0), new(-0.5f, 0.72f)), 0.06f),
-        "next" => MathF.Min(Rounded(Triangle(p, new(-0.7f, -0.65f), new(0.35f, 0), new(-0.7f, 0.65f)), 0.05f), Box(p, new(0.55f, 0), new(0.12f, 0.65f), 0.04f)),
-        "back" => MathF.Min(Segment(p, new(0.35f, -0.6f), new(-0.3f, 0), 0.15f), Segment(p, new(-0.3f, 0), new(0.35f, 0.6f), 0.15f)),
-        "restart" => Restart(p),
-        "sword" => Sword(p),
-        "horseshoe" => Horseshoe(p),
-        _ => float.PositiveInfinity,
-    };
-
-    /// <summary>Coverage 0..1 of a pixel <paramref name="pixel"/> units wide centred at <paramref name="p"/>.</summary>
-    public static float Coverage(string name, Vector2 p, float pixel) =>
-        Math.Clamp(0.5f - Distance(name, p) / pixel, 0f, 1f);
+        catalog.Register(PictureNames.Lock, Lock);
+        catalog.Register(PictureNames.Star, p => Star(p, 0.9f, 0.42f));
+        catalog.Register(PictureNames.Heart, Heart);
+        catalog.Register(PictureNames.Coin, p => Subtract(Circle(p, Vector2.Zero, 0.85f), Ring(p, Vector2.Zero, 0.64f, 0.05f)));
+        catalog.Register(PictureNames.Circle, p => Circle(p, Vector2.Zero, 0.8f));
+        catalog.Register(PictureNames.ArrowLeft, p => Arrow(new Vector2(-p.X, p.Y)));
+        catalog.Register(PictureNames.ArrowRight, Arrow);
+        catalog.Register(PictureNames.Pause, p => MathF.Min(Box(p, new(-0.32f, 0), new(0.17f, 0.7f), 0.06f), Box(p, new(0.32f, 0), new(0.17f, 0.7f), 0.06f)));
+        catalog.Register(PictureNames.Sword, Sword);
+        catalog.Register(PictureNames.Horseshoe, Horseshoe);
+        catalog.Register(PictureNames.Play, p => Rounded(Triangle(p, new(-0.5f, -0.72f), new(0.72f, 0), new(-0.5f, 0.72f)), 0.06f));
+        catalog.Register(PictureNames.Back, p => MathF.Min(Segment(p, new(0.35f, -0.6f), new(-0.3f, 0), 0.15f), Segment(p, new(-0.3f, 0), new(0.35f, 0.6f), 0.15f)));
+        catalog.Register(PictureNames.Restart, Restart);
+        catalog.Register(PictureNames.Next, p => MathF.Min(Rounded(Triangle(p, new(-0.7f, -0.65f), new(0.35f, 0), new(-0.7f, 0.65f)), 0.05f), Box(p, new(0.55f, 0), new(0.12f, 0.65f), 0.04f)));
+    }
 
     private static float Lock(Vector2 p)
     {
