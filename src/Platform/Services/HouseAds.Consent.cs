@@ -55,7 +55,7 @@ public sealed partial class HouseAds
         }
         catch (JsonException e)
         {
-            problem = "it is not JSON: " + e.Message;
+            problem = "it is not JSON: " + LogText.Clean(e.Message);
             return false;
         }
     }

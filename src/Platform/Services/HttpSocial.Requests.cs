@@ -58,7 +58,7 @@ public sealed partial class HttpSocial
         catch (HttpRequestException e)
         {
             // The message names the address or the cause, never the request's headers.
-            reply = new Reply("", e.Message);
+            reply = new Reply("", LogText.Clean(e.Message));
         }
         _queue.Post(() => deliver(reply));
     }

@@ -14,7 +14,7 @@ public static class JsonReader
 
     private static readonly JsonDocumentOptions _options = new() { MaxDepth = MaxDepth };
 
-    /// <summary>False, with a short reason, when <paramref name="text"/> is not one JSON value.</summary>
+    /// <summary>False, with a short reason fit for the log, when <paramref name="text"/> is not one JSON value.</summary>
     public static bool TryRead(string? text, out object? value, out string problem)
     {
         value = null;
@@ -32,7 +32,8 @@ public static class JsonReader
         }
         catch (JsonException e)
         {
-            problem = e.Message;
+            // The message quotes the offending text: keep it to one clean log line.
+            problem = LogText.Clean(e.Message);
             return false;
         }
     }

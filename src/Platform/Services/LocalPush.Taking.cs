@@ -94,7 +94,7 @@ public sealed partial class LocalPush
     {
         var moved = MoveTo(name, BadFolder);
         if (moved is not null)
-            _host.Log.Write($"Push message {InboxFolder}/{name} is malformed ({problem}); moved to {InboxFolder}/{BadFolder}/{moved}.");
+            _host.Log.Write(LogText.Clean($"Push message {InboxFolder}/{name} is malformed") + $" ({problem}); moved to {InboxFolder}/{BadFolder}/{LogText.Clean(moved)}.");
     }
 
     /// <summary>Moves the file into a sub-folder under a free name; null (and logged once) when it cannot move.</summary>
@@ -127,7 +127,7 @@ public sealed partial class LocalPush
     {
         // Left where it is and not looked at again this run, so it is neither lost nor delivered twice.
         _stuck.Add(name);
-        _host.Log.Write($"Push message {InboxFolder}/{name} could not be moved ({why}); it stays in the inbox.");
+        _host.Log.Write($"Push message {InboxFolder}/{LogText.Clean(name)} could not be moved ({LogText.Clean(why)}); it stays in the inbox.");
         return null;
     }
 }

@@ -116,7 +116,7 @@ public sealed partial class OfflineSocial
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _host.Log.Write($"Social network: {Path.GetFileName(path)} could not be written: {e.Message}");
+            _host.Log.Write($"Social network: {Path.GetFileName(path)} could not be written: {LogText.Clean(e.Message)}");
             return false;
         }
     }

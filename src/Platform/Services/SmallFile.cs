@@ -55,7 +55,7 @@ internal static class SmallFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
         {
-            return Fail(e is DecoderFallbackException ? "it is not UTF-8 text" : e.Message, out problem);
+            return Fail(e is DecoderFallbackException ? "it is not UTF-8 text" : LogText.Clean(e.Message), out problem);
         }
     }
 

@@ -29,6 +29,7 @@ public class FriendsListTests
 
     [Theory]
     [InlineData("not json", "before")]
+    [InlineData("not\njson\u0007", "before")]
     [InlineData("", "before")]
     [InlineData("[]", "before")]
     [InlineData("5", "before")]
@@ -52,6 +53,7 @@ public class FriendsListTests
         Assert.Equal(label, s.Label);
         Assert.Equal(lines + 1, s.Log.Count);
         Assert.Contains("Friends reply", s.Log[^1], StringComparison.Ordinal);
+        Assert.DoesNotContain(s.Log[^1], char.IsControl);
     }
 
     [Fact]

@@ -69,6 +69,7 @@ public sealed class PushInboxTests : IDisposable
     public static TheoryData<string, string> Malformed => new()
     {
         { "not JSON", "hello" },
+        { "not JSON over two lines", "{\"from\":\n oops" },
         { "cut short", """{"from":"ne""" },
         { "an array", "[]" },
         { "a number", "5" },
@@ -97,6 +98,23 @@ public sealed class PushInboxTests : IDisposable
         Assert.Empty(_received);
         Assert.True(File.Exists(In(LocalPush.BadFolder, "odd.json")), what);
         Assert.Single(lines(), l => l.StartsWith("Push message inbox/odd.json is malformed", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines(), l => l.Any(char.IsControl));
+    }
+
+    [Fact]
+    public void MalformedMessage_WithANewlineInItsName_StillOneCleanLogLine()
+    {
+        Drop("two\nlines.json", "nope\n");
+        _now += LocalPush.QuietTime * 2;
+        Start();
+        var lines = _rig.LinesFromNow();
+
+        _rig.Frames(3);
+
+        var line = Assert.Single(lines());
+        Assert.StartsWith("Push message inbox/two\\nlines.json is malformed", line, StringComparison.Ordinal);
+        Assert.DoesNotContain(line, char.IsControl);
+        Assert.True(File.Exists(In(LocalPush.BadFolder, "two\nlines.json")));
     }
 
     [Fact]

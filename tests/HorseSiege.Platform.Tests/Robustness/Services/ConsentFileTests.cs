@@ -23,6 +23,7 @@ public sealed class ConsentFileTests : IDisposable
         { "string", "\"yes\"" },
         { "null", "null" },
         { "garbage", "{ personalised: yes" },
+        { "garbage over lines", "{\n personalised:\n\u0007 yes" },
         { "empty", "" },
         { "no choice", "{}" },
         { "a text choice", """{"personalised":"yes"}""" },
@@ -96,7 +97,8 @@ public sealed class ConsentFileTests : IDisposable
         using (host)
         {
             Assert.False(ads.ConsentWasSet);
-            Assert.Single(host.Log.Lines, l => l.StartsWith("Ad consent file", StringComparison.Ordinal));
+            var line = Assert.Single(host.Log.Lines, l => l.StartsWith("Ad consent file", StringComparison.Ordinal));
+            Assert.DoesNotContain(line, char.IsControl);
             Assert.False(File.Exists(ConsentPath) || new FileInfo(ConsentPath).LinkTarget is not null);
             Assert.Single(Directory.GetFiles(_dir, HouseAds.ConsentFile + ".unreadable-*"));
 
