@@ -19,17 +19,10 @@ public sealed partial class HouseAds
     private bool? ReadConsent()
     {
         var path = ConsentPath;
-        if (path is null)
-            return null;
-        var status = SmallFile.TryReadText(path, MaxConsentBytes, out var text, out var problem);
-        if (status == SmallFileStatus.Missing)
-            return null;
-        if (status == SmallFileStatus.Read && TryParseConsent(text, out bool choice, out problem))
-            return choice;
-        var aside = SmallFile.SetAside(path);
-        var kept = aside is null ? "it could not be moved aside" : $"kept as {Path.GetFileName(aside)}";
-        _host.Log.Write($"Ad consent file {path} is unreadable ({problem}); {kept}; the player will be asked again.");
-        return null;
+        return path is not null && SmallFile.TryLoad<bool>(path, MaxConsentBytes, TryParseConsent, _host.Log,
+            "Ad consent file", "the player will be asked again", out var choice)
+            ? choice
+            : null;
     }
 
     private static bool TryParseConsent(string text, out bool choice, out string problem)

@@ -101,18 +101,8 @@ public sealed partial class LocalPush : IPushMessaging, IDisposable
     private string LoadOrMakeToken()
     {
         var path = _host.DataFolder is null ? null : Path.Combine(_host.DataFolder, TokenFile);
-        if (path is not null)
-        {
-            var status = SmallFile.TryReadText(path, 512, out var text, out var problem);
-            if (status == SmallFileStatus.Read && IsToken(text.Trim()))
-                return text.Trim();
-            if (status != SmallFileStatus.Missing)
-            {
-                var aside = SmallFile.SetAside(path);
-                problem = status == SmallFileStatus.Read ? "it holds no token" : problem;
-                _host.Log.Write($"Push token file {path} is unreadable ({problem}); {(aside is null ? "left in place" : "kept as " + Path.GetFileName(aside))}; a new token is made.");
-            }
-        }
+        if (path is not null && SmallFile.TryLoad<string>(path, 512, TryParseToken, _host.Log, "Push token file", "a new token is made", out var kept))
+            return kept;
         var token = Convert.ToHexString(RandomNumberGenerator.GetBytes(32)).ToLowerInvariant();
         if (path is not null)
             SaveToken(path, token);
@@ -133,6 +123,10 @@ public sealed partial class LocalPush : IPushMessaging, IDisposable
         }
     }
 
-    private static bool IsToken(string text) =>
-        text.Length is >= 16 and <= 256 && text.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or ':');
+    private static bool TryParseToken(string text, out string token, out string problem)
+    {
+        token = text.Trim();
+        problem = "it holds no token";
+        return token.Length is >= 16 and <= 256 && token.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or ':');
+    }
 }

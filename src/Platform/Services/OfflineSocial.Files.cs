@@ -33,16 +33,10 @@ public sealed partial class OfflineSocial
     private SocialProfile? ReadProfile()
     {
         var path = PathOf(ProfileFile);
-        if (path is null)
-            return null;
-        var status = SmallFile.TryReadText(path, MaxProfileBytes, out var text, out var problem);
-        if (status == SmallFileStatus.Missing)
-            return null;
-        if (status == SmallFileStatus.Read && TryParseProfile(text, out var profile, out problem))
-            return profile;
-        var aside = SmallFile.SetAside(path);
-        _host.Log.Write($"Social profile {path} is unreadable ({problem}); {(aside is null ? "left in place" : "kept as " + Path.GetFileName(aside))}; logged out.");
-        return null;
+        return path is not null && SmallFile.TryLoad<SocialProfile?>(path, MaxProfileBytes, TryParseProfile, _host.Log,
+            "Social profile", "logged out", out var profile)
+            ? profile
+            : null;
     }
 
     private bool TryParseProfile(string text, out SocialProfile? profile, out string problem)

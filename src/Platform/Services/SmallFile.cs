@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using HorseSiege.Platform.Diagnostics;
 
 namespace HorseSiege.Platform.Services;
 
@@ -15,6 +16,9 @@ internal enum SmallFileStatus
     /// <summary>Not a regular file, too large, not UTF-8 or not readable: see the problem text.</summary>
     Unreadable,
 }
+
+/// <summary>Reads a file's text as a value; false with a reason fit for the log when it is not one.</summary>
+internal delegate bool TextParser<T>(string text, out T value, out string problem);
 
 /// <summary>
 /// Reads the small files the services keep (consent, profile, friends, tokens, inbox messages)
@@ -57,6 +61,26 @@ internal static class SmallFile
         {
             return Fail(e is DecoderFallbackException ? "it is not UTF-8 text" : LogText.Clean(e.Message), out problem);
         }
+    }
+
+    /// <summary>
+    /// Loads a file that a service keeps for itself. False without a word when there is none;
+    /// when it cannot be read or parsed it is set aside and one line is logged, saying
+    /// <paramref name="then"/> (what happens instead), so the next write cannot destroy it.
+    /// </summary>
+    public static bool TryLoad<T>(string path, int maxBytes, TextParser<T> parse, DevLog log, string what, string then, out T value)
+    {
+        value = default!;
+        var status = TryReadText(path, maxBytes, out var text, out var problem);
+        if (status == SmallFileStatus.Missing)
+            return false;
+        if (status == SmallFileStatus.Read && parse(text, out value, out problem))
+            return true;
+        var aside = SetAside(path);
+        var kept = aside is null ? "it could not be moved aside" : "kept as " + Path.GetFileName(aside);
+        log.Write($"{what} {path} is unreadable ({problem}); {kept}; {then}.");
+        value = default!;
+        return false;
     }
 
     /// <summary>
