@@ -47,9 +47,9 @@ public sealed partial class HttpSocial
                 reply = new Reply(text, response.IsSuccessStatusCode ? null : $"the server answered HTTP {code}");
             }
         }
-        catch (OperationCanceledException) when (_stop.IsCancellationRequested)
+        catch (Exception e) when (e is OperationCanceledException or ObjectDisposedException && _stop.IsCancellationRequested)
         {
-            return;
+            return; // the game is closing
         }
         catch (TaskCanceledException)
         {

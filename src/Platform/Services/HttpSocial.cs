@@ -105,9 +105,9 @@ public sealed partial class HttpSocial : ISocialNetwork, IDisposable
 
     public void Dispose()
     {
+        // Requests still out end quietly; the source is left undisposed because they may still read its token.
         _stop.Cancel();
         _client.Dispose();
-        _stop.Dispose();
         _queue.Dispose();
         _screens.Dispose();
     }

@@ -208,6 +208,22 @@ public sealed class HttpSocialTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Dispose_WithARequestStillOut_EndsItQuietly()
+    {
+        _server.Answers["GET /me/friends"] = c => Task.Delay(Timeout.Infinite, c.RequestAborted);
+        var replies = new List<GraphResult>();
+        _social.GraphQuery("/me/friends", GraphMethod.Get, replies.Add);
+        var pending = _social.WhenIdle();
+
+        _social.Dispose();
+        await pending.WaitAsync(TimeSpan.FromSeconds(60));
+        _rig.Frames(2);
+
+        Assert.Empty(replies);
+        Assert.DoesNotContain(_rig.Host.Log.Lines, l => l.Contains("failed", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public async Task Friends_MalformedJsonFromTheServer_PassedOnAsTheRawText()
     {
         _server.Answers["GET /me/friends"] = c => SocialServer.Json(c, 200, "{\"data\":[{\"name\":");
