@@ -101,23 +101,6 @@ public sealed partial class HttpSocial
         _ => HttpMethod.Get,
     };
 
-    /// <summary>The login reply: {"profile": {"id": "…", "name": "…"}, "token": "…"}.</summary>
-    private static bool TryReadLogin(string text, out SocialProfile? profile, out string? token)
-    {
-        profile = null;
-        token = null;
-        if (!JsonReader.TryRead(text, out var value, out _) || value is not Dictionary<string, object?> reply
-            || reply.GetValueOrDefault("profile") is not Dictionary<string, object?> who
-            || who.GetValueOrDefault("id") is not string { Length: > 0 } id
-            || who.GetValueOrDefault("name") is not string { Length: > 0 } name
-            || reply.GetValueOrDefault("token") is not string { Length: > 0 and <= MaxTokenLength } key
-            || !key.All(c => c > ' ' && c < 0x7f))
-            return false;
-        profile = new SocialProfile(id, name);
-        token = key;
-        return true;
-    }
-
     /// <summary>A reply's text, and why the request failed (null when it did not).</summary>
     private sealed record Reply(string Text, string? Error)
     {

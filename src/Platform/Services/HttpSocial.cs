@@ -96,7 +96,7 @@ public sealed partial class HttpSocial : ISocialNetwork, IDisposable
         ArgumentNullException.ThrowIfNull(done);
         if (!TryGraphAddress(path, method, parameters, out var address, out var body))
         {
-            var refused = GraphResult.Failed($"graph path '{path}' is not allowed");
+            var refused = GraphResult.Failed($"graph path '{LogText.Clean(path)}' is not allowed");
             _queue.Post(() => done(refused));
             return;
         }
@@ -110,51 +110,5 @@ public sealed partial class HttpSocial : ISocialNetwork, IDisposable
         _client.Dispose();
         _queue.Dispose();
         _screens.Dispose();
-    }
-
-    private void SendLogin(string? name, string[] permissions, Action<SocialResult>? done)
-    {
-        _queue.Post(() => _gameShown?.Invoke(true));
-        if (name is null)
-        {
-            _screens.Notify("Login cancelled");
-            Post(done, SocialResult.Cancel);
-            return;
-        }
-        var body = new JsonObject { ["name"] = name, ["permissions"] = ServiceJson.Strings(permissions) };
-        Send(HttpMethod.Post, "login", body, reply =>
-        {
-            if (reply.Ok && TryReadLogin(reply.Text, out var profile, out var token))
-            {
-                Profile = profile;
-                _token = token;
-                _screens.Notify("Logged in as " + profile!.Name);
-                done?.Invoke(SocialResult.Success);
-                return;
-            }
-            var why = reply.Ok ? "the server's login reply is malformed" : reply.Error!;
-            _host.Log.Write($"Social login failed: {why}.");
-            _screens.Notify("Login failed");
-            done?.Invoke(SocialResult.Failure(why));
-        });
-    }
-
-    private void Confirm(string what, Reply reply, string success, string failure, Action<SocialResult>? done)
-    {
-        LogFailure(what, reply);
-        _screens.Notify(reply.Ok ? success : failure);
-        done?.Invoke(reply.Ok ? SocialResult.Success : SocialResult.Failure(reply.Error!));
-    }
-
-    private void LogFailure(string what, Reply reply)
-    {
-        if (!reply.Ok)
-            _host.Log.Write($"Social {what} failed: {reply.Error}.");
-    }
-
-    private void Post<T>(Action<T>? callback, T value)
-    {
-        if (callback is not null)
-            _queue.Post(() => callback(value));
     }
 }

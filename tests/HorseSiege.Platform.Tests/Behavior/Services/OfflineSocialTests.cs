@@ -23,20 +23,6 @@ public sealed class OfflineSocialTests : IDisposable
         return social;
     }
 
-    private static void Type(ServiceRig rig, string text)
-    {
-        rig.Host.Input.TypeText(text);
-        rig.Frame();
-    }
-
-    private static void Press(ServiceRig rig, string key)
-    {
-        rig.Host.Input.PressKey(key);
-        rig.Frame();
-        rig.Host.Input.ReleaseKey(key);
-        rig.Frame();
-    }
-
     [Fact]
     public void Login_NameTypedAndConfirmed_HidesTheGameThenKeepsTheProfile()
     {
@@ -47,10 +33,8 @@ public sealed class OfflineSocialTests : IDisposable
         Assert.NotNull(_rig.Host.Find("SocialLoginDialog"));
         Assert.Equal([false], _shown);
 
-        for (int i = 0; i < "Rider".Length; i++)
-            Press(_rig, "backspace");
-        Type(_rig, "Ann\u0007e");
-        Press(_rig, "backspace");
+        _rig.Retype("Ann\u0007e");
+        _rig.Press("backspace");
         _rig.Click("SocialLoginOkButton");
 
         Assert.Null(_rig.Host.Find("SocialLoginDialog"));
@@ -70,7 +54,7 @@ public sealed class OfflineSocialTests : IDisposable
         social.LogInWithReadPermissions(_permissions);
         _rig.Frame();
 
-        Press(_rig, "enter");
+        _rig.Press("enter");
 
         Assert.True(social.IsLoggedIn);
         Assert.Equal("Rider", social.Profile!.Name);
@@ -241,9 +225,7 @@ public sealed class OfflineSocialTests : IDisposable
         var social = Start();
         social.LogInWithReadPermissions(_permissions);
         _rig.Frame();
-        for (int i = 0; i < "Rider".Length; i++)
-            Press(_rig, "backspace");
-        Type(_rig, "Ann");
+        _rig.Retype("Ann");
         _rig.Click("SocialLoginOkButton");
         Assert.True(social.IsLoggedIn);
         return social;

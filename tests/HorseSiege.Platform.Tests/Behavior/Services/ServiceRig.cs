@@ -35,6 +35,24 @@ internal sealed class ServiceRig : IDisposable
         Frame();
     }
 
+    /// <summary>Presses and releases a key, a frame each.</summary>
+    public void Press(string key)
+    {
+        Host.Input.PressKey(key);
+        Frame();
+        Host.Input.ReleaseKey(key);
+        Frame();
+    }
+
+    /// <summary>Clears the focused text field with backspace and types <paramref name="text"/> into it.</summary>
+    public void Retype(string text, int clear = 8)
+    {
+        for (int i = 0; i < clear; i++)
+            Press("backspace");
+        Host.Input.TypeText(text);
+        Frame();
+    }
+
     /// <summary>Lines logged from now on.</summary>
     public Func<IReadOnlyList<string>> LinesFromNow()
     {
