@@ -36,6 +36,28 @@ public class ServiceRunTests
         Assert.Contains("false", File.ReadAllText(Path.Combine(folder.File("data"), HouseAds.ConsentFile)), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("[]")]
+    [InlineData("5")]
+    [InlineData("\"yes\"")]
+    [InlineData("null")]
+    [InlineData("{ garbage")]
+    [InlineData("")]
+    public void UnreadableConsentFile_TheGameStarts_AsksAgain_FileSetAside(string content)
+    {
+        using var folder = new TempFolder();
+        var data = folder.File("data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, HouseAds.ConsentFile), content);
+
+        var (result, dump) = Run(folder, GameContent.FirstScene, "frames 3");
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.True(Shown(dump, "PrivacyPanel"));
+        Assert.Single(File.ReadAllLines(folder.File("log.txt")), l => l.StartsWith("Ad consent file", StringComparison.Ordinal));
+        Assert.Single(Directory.GetFiles(data, HouseAds.ConsentFile + ".unreadable-*"));
+    }
+
     [Fact]
     public void SocialPanel_Offline_LogsInHidingTheGame_AndListsTheSampleFriends()
     {
