@@ -6,7 +6,10 @@ using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Content;
 
-/// <summary>Registers the game's scenes in build order: the main menu, the level select, Level0 … Level10.</summary>
+/// <summary>
+/// Registers the game's scenes in build order: the main menu, the level select, Level0 … Level10;
+/// and "TestMovers" outside it.
+/// </summary>
 public static class GameContent
 {
     /// <summary>The scene the game opens on.</summary>
@@ -33,5 +36,6 @@ public static class GameContent
         host.Scenes.Register(new SceneDefinition(TargetName.HorsePlay_TAG, LevelSelectScene.Build));
         foreach (var design in LevelDesign.All)
             host.Scenes.Register(CombatLevel.Scene(design));
+        host.Scenes.RegisterOutsideBuildOrder(new SceneDefinition(TestMoversScene.Name, TestMoversScene.Build));
     }
 }

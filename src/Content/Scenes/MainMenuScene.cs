@@ -45,5 +45,6 @@ internal static class MainMenuScene
         var startGame = menu.AddComponent(new StartGame { HightScoreText = score });
         Ui.Button(host, "PlayButton", menu, Ui.BottomCenter, new Vector2(0, -110), new Vector2(340, 96), "PLAY", Palette.ButtonGreen,
             startGame.PlayButton, fontSize: 44);
+        MenuServices.Build(b, menu);
     }
 }

@@ -51,11 +51,12 @@ public static class CommandLineReader
         public readonly Option<bool> Verbose = new("--verbose") { Description = "Print the development log on the console" };
         public readonly Option<int> Fps = new("--fps") { Description = "Frame-rate cap of the window (0: vsync only)", HelpName = "N", DefaultValueFactory = _ => 60, CustomParser = r => WholeNumber(r, 0) ?? 60 };
         public readonly Option<bool> Measure = new("--measure") { Description = "Print frame rate and bytes allocated per frame at the end" };
+        public readonly Option<Uri?> SocialServer = new("--social-server") { Description = "Use the social network API at this http or https address", HelpName = "URL", CustomParser = ServerAddress };
         public readonly RootCommand Root = new("Horse Siege: ride, fight and lay siege.");
 
         public OptionSet()
         {
-            Option[] all = [Scene, DataDir, Seed, Mute, Fullscreen, Headless, Frames, Script, Log, Dump, Screenshot, Autoplay, NoAds, Verbose, Fps, Measure];
+            Option[] all = [Scene, DataDir, Seed, Mute, Fullscreen, Headless, Frames, Script, Log, Dump, Screenshot, Autoplay, NoAds, Verbose, Fps, Measure, SocialServer];
             foreach (var option in all)
                 Root.Options.Add(option);
         }
@@ -78,7 +79,17 @@ public static class CommandLineReader
             Verbose = p.GetValue(Verbose),
             Fps = p.GetValue(Fps),
             Measure = p.GetValue(Measure),
+            SocialServer = p.GetValue(SocialServer),
         };
+
+        private static Uri? ServerAddress(ArgumentResult r)
+        {
+            var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : null;
+            if (HorseSiege.Platform.Services.AddressPolicy.IsOpenable(text, out var uri))
+                return uri;
+            r.AddError($"--social-server needs an http or https address, not '{text}'.");
+            return null;
+        }
 
         private static int? WholeNumber(ArgumentResult r, int min)
         {

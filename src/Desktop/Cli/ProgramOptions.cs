@@ -43,4 +43,7 @@ public sealed record ProgramOptions
 
     /// <summary>Print frame-rate and per-frame allocation figures when the run ends.</summary>
     public bool Measure { get; init; }
+
+    /// <summary>The social network's API; null uses the offline social network.</summary>
+    public Uri? SocialServer { get; init; }
 }

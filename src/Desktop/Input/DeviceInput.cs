@@ -39,6 +39,7 @@ internal sealed partial class DeviceInput
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
             Raylib.ToggleBorderlessWindowed();
         Keys(alt);
+        Typing();
         PadButtons();
         Axes();
         Pointer(canvas);
@@ -58,6 +59,14 @@ internal sealed partial class DeviceInput
             if (Raylib.IsKeyReleased(key))
                 input.ReleaseKey(name);
         }
+    }
+
+    /// <summary>The characters typed this frame, for text fields.</summary>
+    private void Typing()
+    {
+        for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
+            if (c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF))
+                _host.Input.TypeText(char.ConvertFromUtf32(c));
     }
 
     private void PadButtons()
