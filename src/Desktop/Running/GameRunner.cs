@@ -3,6 +3,7 @@ using HorseSiege.Desktop.Autoplay;
 using HorseSiege.Desktop.Cli;
 using HorseSiege.Desktop.Scripting;
 using HorseSiege.Desktop.Snapshots;
+using HorseSiege.Platform.Diagnostics;
 using HorseSiege.Platform.Scenes;
 using HorseSiege.Platform.Storage;
 
@@ -13,7 +14,7 @@ namespace HorseSiege.Desktop.Running;
 /// window or headless loop with the script and autoplay, then writes what was asked for at
 /// the end. Tests drive it in-process; <c>Program.Main</c> drives it for players.
 /// </summary>
-public sealed class GameRunner
+public sealed partial class GameRunner
 {
     /// <summary>Exit code when the game could not start (no window, unusable data folder).</summary>
     public const int StartFailure = 1;
@@ -54,27 +55,39 @@ public sealed class GameRunner
             }
         }
 
+        if (PrepareDataFolder() is not { } folder)
+            return StartFailure;
+        if (_options.LogFile is { } logFile && RefusedLog(logFile, folder) is { } refusal)
+            return Fail(refusal, CommandLineReader.UsageError);
+        bool writable = AtomicFile.CanWriteIn(folder);
+
         GameHost host;
         try
         {
-            var folder = DataFolder.Resolve(_options.DataDir);
+            // The log file is opened once the host exists; lines logged before go into it then.
             host = new GameHost(new GameHostOptions
             {
                 DataFolder = folder,
                 Seed = _options.Seed,
-                // Without --log the development log still lands in the data folder, for bug reports.
-                LogFile = _options.LogFile ?? Path.Combine(folder, LogFileName),
                 LogToConsole = _options.Verbose,
             });
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (IsFileError(e))
         {
             return Fail($"cannot start: {e.Message}", StartFailure);
         }
 
         using (host)
+        {
+            if (!OpenLog(host, folder, writable))
+                return StartFailure;
+            PrepareStorage(host, folder, writable);
             return RunWith(host, script);
+        }
     }
+
+    private static bool IsFileError(Exception e) =>
+        e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
 
     private int RunWith(GameHost host, IReadOnlyList<ScriptCommand>? script)
     {
@@ -93,7 +106,8 @@ public sealed class GameRunner
         host.Scenes.LoadNow(scene);
 
         using var autoplay = new AutoplaySwitch(host, Pilot) { On = _options.Autoplay };
-        var session = new RunSession(_options, host, autoplay, script) { HasWindow = !_options.Headless };
+        using var signals = new StopSignals();
+        var session = new RunSession(_options, host, autoplay, script) { HasWindow = !_options.Headless, Signals = signals };
         int code;
         try
         {
@@ -120,9 +134,10 @@ public sealed class GameRunner
             _output.WriteLine(session.Meter.Summary(session.FramesRun));
     }
 
+    // Scene names and script lines come from outside: their control characters are printed escaped.
     private int Fail(string message, int code)
     {
-        _error.WriteLine($"horse-siege: {message}");
+        _error.WriteLine(PrintableText.Escape($"horse-siege: {message}"));
         return code;
     }
 }
