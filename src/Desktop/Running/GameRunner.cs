@@ -42,6 +42,8 @@ public sealed partial class GameRunner
     /// <summary>Runs to the end; returns the process exit code.</summary>
     public int Run()
     {
+        // From here on a signal ends the run as a quit does (or ends start-up before the first frame).
+        using var signals = new StopSignals();
         IReadOnlyList<ScriptCommand>? script = null;
         if (_options.Script is { } scriptPath)
         {
@@ -82,14 +84,14 @@ public sealed partial class GameRunner
             if (!OpenLog(host, folder, writable))
                 return StartFailure;
             PrepareStorage(host, folder, writable);
-            return RunWith(host, script);
+            return RunWith(host, script, signals);
         }
     }
 
     private static bool IsFileError(Exception e) =>
         e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
 
-    private int RunWith(GameHost host, IReadOnlyList<ScriptCommand>? script)
+    private int RunWith(GameHost host, IReadOnlyList<ScriptCommand>? script, StopSignals signals)
     {
         GameContent.RegisterScenes(host);
         Configure?.Invoke(host);
@@ -106,7 +108,6 @@ public sealed partial class GameRunner
         host.Scenes.LoadNow(scene);
 
         using var autoplay = new AutoplaySwitch(host, Pilot) { On = _options.Autoplay };
-        using var signals = new StopSignals();
         var session = new RunSession(_options, host, autoplay, script) { HasWindow = !_options.Headless, Signals = signals };
         int code;
         try
