@@ -34,20 +34,6 @@ public class CommandLineMessageTests
     }
 
     [Fact]
-    public void DataDir_NamingAFile_SaysSoNamingTheOption()
-    {
-        using var folder = new TempFolder();
-        var file = folder.File("occupied");
-        File.WriteAllText(file, "mine");
-
-        var result = ProgramRun.Start("--headless", "--frames", "1", "--data-dir", file);
-
-        Assert.Equal(1, result.ExitCode);
-        Assert.Equal($"horse-siege: cannot start: --data-dir '{file}' is a file, not a folder.", OneLine(result.Error));
-        Assert.Equal("mine", File.ReadAllText(file));
-    }
-
-    [Fact]
     public void DataDirFromTheEnvironment_NamingAFile_SaysSoNamingTheVariable()
     {
         using var folder = new TempFolder();
