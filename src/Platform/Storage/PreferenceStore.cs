@@ -1,3 +1,4 @@
+using System.Globalization;
 using HorseSiege.Platform.Diagnostics;
 
 namespace HorseSiege.Platform.Storage;
@@ -44,7 +45,8 @@ public sealed partial class PreferenceStore
     {
         if (!float.IsFinite(value))
         {
-            _log.Write($"Preference '{key}' not set to {value}: only finite numbers are kept; it stays {(HasKey(key) ? GetFloat(key).ToString(System.Globalization.CultureInfo.InvariantCulture) : "unset")}.");
+            var now = _values.TryGetValue(key, out var old) ? Convert.ToString(old, CultureInfo.InvariantCulture) : "unset";
+            _log.Write($"Preference '{key}' not set to {value}: only finite numbers are kept; it stays {now}.");
             return;
         }
         Set(key, value);
