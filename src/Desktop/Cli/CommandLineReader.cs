@@ -1,10 +1,11 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using HorseSiege.Platform.Diagnostics;
 
 namespace HorseSiege.Desktop.Cli;
 
 /// <summary>Reads the program's command line into <see cref="ProgramOptions"/>.</summary>
-public static class CommandLineReader
+public static partial class CommandLineReader
 {
     /// <summary>Exit code for a bad command line, an unknown scene or a bad script.</summary>
     public const int UsageError = 2;
@@ -19,9 +20,9 @@ public static class CommandLineReader
         var parsed = o.Root.Parse(args);
         if (parsed.Errors.Count > 0)
         {
-            foreach (var e in parsed.Errors)
-                error.WriteLine($"horse-siege: {e.Message}");
-            error.WriteLine("Run with --help to see the options.");
+            // One line: the first problem, in terms of the option it is about.
+            var problem = Describe(parsed.Errors[0], parsed, args).TrimEnd('.');
+            error.WriteLine(PrintableText.Escape($"horse-siege: {problem}. Run with --help to see the options."));
             return new ParseOutcome(null, UsageError);
         }
         if (parsed.Action is not null)
@@ -59,6 +60,8 @@ public static class CommandLineReader
             Option[] all = [Scene, DataDir, Seed, Mute, Fullscreen, Headless, Frames, Script, Log, Dump, Screenshot, Autoplay, NoAds, Verbose, Fps, Measure, SocialServer];
             foreach (var option in all)
                 Root.Options.Add(option);
+            foreach (var path in new[] { DataDir, Script, Log, Dump, Screenshot })
+                path.Validators.Add(NotBlank);
         }
 
         public ProgramOptions Read(ParseResult p) => new()

@@ -56,7 +56,8 @@ public sealed partial class MangerGame
         try
         {
             path = Host.DataPath(SaveFileName);
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            // Only a regular file of a save's size is read: a pipe or a device in its place must not hang the start.
+            using var file = CappedFile.OpenRead(path, DataGameCodec.MaxStreamBytes);
             var source = LoadStreamFilter?.Invoke(file) ?? file;
             var result = DataGameCodec.ReadChecked(source);
             if (result.Record is not { } record)

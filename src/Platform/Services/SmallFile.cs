@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using HorseSiege.Platform.Diagnostics;
 using HorseSiege.Platform.Timing;
+using HorseSiege.Platform.Storage;
 
 namespace HorseSiege.Platform.Services;
 
@@ -77,7 +78,7 @@ internal static class SmallFile
             return false;
         if (status == SmallFileStatus.Read && parse(text, out value, out problem))
             return true;
-        var aside = SetAside(path, clock.UtcNow);
+        var aside = UnreadableFile.SetAside(path, clock.UtcNow);
         var kept = aside is null ? "it could not be moved aside" : "kept as " + Path.GetFileName(aside);
         log.Write($"{what} {path} is unreadable ({problem}); {kept}; {then}.");
         value = default!;
@@ -101,24 +102,6 @@ internal static class SmallFile
             return null;
         var text = _strictUtf8.GetString(bytes, 0, total);
         return text.Length > 0 && text[0] == '\uFEFF' ? text[1..] : text;
-    }
-
-    /// <summary>
-    /// Moves an unreadable file out of the way as "name.unreadable-time", so that a fresh one can
-    /// be written without losing what was there. Returns the new path, or null when it could not move.
-    /// </summary>
-    public static string? SetAside(string path, DateTime utcNow)
-    {
-        var aside = path + ".unreadable-" + utcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        try
-        {
-            File.Move(path, aside, overwrite: true);
-            return aside;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
     }
 
     private static SmallFileStatus Fail(string why, out string problem)
