@@ -71,8 +71,8 @@ public sealed partial class PhysicsWorld
             rb.PendingAcceleration = default;
             body.Velocity = (Vector3)body.Velocity + acceleration * dt;
         }
-        if (!body.IsActive)
-            return;
+        // Also while the body sleeps: a spin set on a sleeping body wakes it at the start of
+        // Jitter's step, which would then turn it once at the full speed, past any limit.
         Vector3 spin = body.AngularVelocity;
         float limit = MathF.Max(0, rb.MaxAngularSpeed);
         float speedSquared = spin.LengthSquared();
