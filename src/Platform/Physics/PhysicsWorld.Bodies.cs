@@ -88,6 +88,7 @@ public sealed partial class PhysicsWorld
         }
         body.Remember(link.Body.Velocity, link.Body.AngularVelocity);
         body.PendingAcceleration = default;
+        body.Pushed = false;
         link.Component = null;
         body.Link = null;
         link.ApplyMotion();

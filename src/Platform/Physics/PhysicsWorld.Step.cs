@@ -66,6 +66,7 @@ public sealed partial class PhysicsWorld
         var rb = link.Component!;
         var body = link.Body;
         var acceleration = rb.PendingAcceleration;
+        rb.Pushed = false;
         if (acceleration != Vector3.Zero)
         {
             rb.PendingAcceleration = default;
