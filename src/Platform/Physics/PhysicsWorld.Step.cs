@@ -15,6 +15,7 @@ public sealed partial class PhysicsWorld
             return;
         _world.Gravity = Gravity;
         PrepareBodies(dt);
+        ForgetMoved();
         _arbiterBegins.Clear();
         _world.Step(dt, multiThread: false);
         WriteBackBodies();
@@ -40,7 +41,7 @@ public sealed partial class PhysicsWorld
                     PrepareDynamic(link, dt);
                     break;
                 case MotionType.Kinematic:
-                    if (moved)
+                    if (moved || link.StepPose is not null)
                         FollowTransform(link, dt);
                     else if (link.KinematicMoving)
                         StopKinematic(link);
@@ -82,11 +83,18 @@ public sealed partial class PhysicsWorld
     }
 
     // A kinematic body gets the velocity that takes it to its transform in one step, so that
-    // what it meets on the way is pushed instead of overlapped.
+    // what it meets on the way is pushed instead of overlapped. A query may have put it at its
+    // transform already; it then starts again from where the last step left it.
     private static void FollowTransform(BodyLink link, float dt)
     {
         var transform = link.Object.Transform;
         var body = link.Body;
+        if (link.StepPose is { } pose)
+        {
+            body.Position = pose.Position;
+            body.Orientation = pose.Orientation;
+            link.StepPose = null;
+        }
         Vector3 from = body.Position;
         Quaternion turn = Quaternion.Normalize(transform.Rotation * Quaternion.Conjugate(body.Orientation));
         body.Velocity = (transform.Position - from) / dt;
