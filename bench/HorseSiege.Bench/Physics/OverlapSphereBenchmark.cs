@@ -5,16 +5,23 @@ using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Bench.Physics;
 
-/// <summary>A hit probe's sphere query among 1,000 colliders: time and bytes per query.</summary>
+/// <summary>
+/// A hit probe's sphere query among 1,000 colliders: time and bytes per query, alone and after
+/// code has moved some of the colliders since the last physics step.
+/// </summary>
 [ShortRunJob]
 [MemoryDiagnoser]
 public class OverlapSphereBenchmark
 {
     private const int Colliders = 1000;
+
+    // About the soldiers of a big camp, each taking a stride between two queries.
+    private const int Movers = 20;
     private static readonly int _mask = LayerMask.Of(0, 1, 2);
 
     private readonly List<Collider> _results = new(64);
     private readonly Vector3[] _centres = new Vector3[64];
+    private readonly Transform[] _movers = new Transform[Movers];
     private GameHost _host = null!;
     private int _next;
 
@@ -35,6 +42,8 @@ public class OverlapSphereBenchmark
             if (i % 5 == 0)
                 obj.AddComponent(new HorseSiege.Platform.Physics.RigidBody { UseGravity = false });
         }
+        for (int i = 0; i < Movers; i++)
+            _movers[i] = _host.Objects[i * 7].Transform;
         for (int i = 0; i < _centres.Length; i++)
             _centres[i] = new Vector3(random.NextSingle() * 60 - 30, 1, random.NextSingle() * 60 - 30);
         _host.Physics.Step(0.02f);
@@ -53,6 +62,17 @@ public class OverlapSphereBenchmark
     [Benchmark]
     public int OverlapSphere()
     {
+        var centre = _centres[_next++ & 63];
+        return _host.Physics.OverlapSphere(centre, 1.5f, _mask, _results);
+    }
+
+    /// <summary>The same query after <see cref="Movers"/> colliders were moved by code, a step each way in turn.</summary>
+    [Benchmark]
+    public int OverlapSphereAfterMoves()
+    {
+        var stride = new Vector3((_next & 1) == 0 ? 0.05f : -0.05f, 0, 0);
+        for (int i = 0; i < _movers.Length; i++)
+            _movers[i].Position += stride;
         var centre = _centres[_next++ & 63];
         return _host.Physics.OverlapSphere(centre, 1.5f, _mask, _results);
     }

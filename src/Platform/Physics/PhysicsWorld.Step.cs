@@ -54,11 +54,17 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    // Each pose write makes Jitter update the body's tree entries, so only what changed is written.
     private static void Teleport(BodyLink link)
     {
         var transform = link.Object.Transform;
-        link.Body.Position = transform.Position;
-        link.Body.Orientation = transform.Rotation;
+        var body = link.Body;
+        var position = transform.Position;
+        var rotation = transform.Rotation;
+        if ((Vector3)body.Position != position)
+            body.Position = position;
+        if ((Quaternion)body.Orientation != rotation)
+            body.Orientation = rotation;
         link.Version = transform.Version;
     }
 
