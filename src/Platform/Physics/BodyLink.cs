@@ -9,7 +9,7 @@ namespace HorseSiege.Platform.Physics;
 /// The Jitter body of one scene object: it carries the object's colliders and moves as the
 /// object's <see cref="RigidBody"/> says, or stands static when there is none.
 /// </summary>
-internal sealed class BodyLink
+internal sealed partial class BodyLink
 {
     public BodyLink(PhysicsWorld world, SceneObject obj, JBody body)
     {
@@ -41,27 +41,6 @@ internal sealed class BodyLink
 
     /// <summary>The body was awake after the last step, so its pose may still change once more.</summary>
     public bool WasActive { get; set; } = true;
-
-    /// <summary>Waiting in the world's list of bodies whose objects were moved by code.</summary>
-    public bool Moved { get; set; }
-
-    /// <summary>Taken out of the world; nothing may move its Jitter body any more.</summary>
-    public bool Released { get; set; }
-
-    /// <summary>
-    /// Where a kinematic body stood at the last step, kept while a query has moved it ahead to
-    /// its transform: the next step starts it from here, so that it sweeps and pushes.
-    /// </summary>
-    public (JVector Position, JQuaternion Orientation)? StepPose { get; set; }
-
-    /// <summary>Called on every write to the object's transform (or a parent's).</summary>
-    public void MarkMoved()
-    {
-        if (Moved || Released)
-            return;
-        Moved = true;
-        World.NoteMoved(this);
-    }
 
     public MotionType WantedMotion =>
         Component is null ? MotionType.Static : Component.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
