@@ -22,6 +22,7 @@ public class OverlapSphereBenchmark
     private readonly List<Collider> _results = new(64);
     private readonly Vector3[] _centres = new Vector3[64];
     private readonly Transform[] _movers = new Transform[Movers];
+    private readonly Jitter2.Dynamics.RigidBody[] _moverBodies = new Jitter2.Dynamics.RigidBody[Movers];
     private GameHost _host = null!;
     private int _next;
 
@@ -43,7 +44,10 @@ public class OverlapSphereBenchmark
                 obj.AddComponent(new HorseSiege.Platform.Physics.RigidBody { UseGravity = false });
         }
         for (int i = 0; i < Movers; i++)
+        {
             _movers[i] = _host.Objects[i * 7].Transform;
+            _moverBodies[i] = _host.Objects[i * 7].GetComponent<Collider>()!.Link!.Body;
+        }
         for (int i = 0; i < _centres.Length; i++)
             _centres[i] = new Vector3(random.NextSingle() * 60 - 30, 1, random.NextSingle() * 60 - 30);
         _host.Physics.Step(0.02f);
@@ -70,10 +74,23 @@ public class OverlapSphereBenchmark
     [Benchmark]
     public int OverlapSphereAfterMoves()
     {
-        var stride = new Vector3((_next & 1) == 0 ? 0.05f : -0.05f, 0, 0);
+        var stride = Stride();
         for (int i = 0; i < _movers.Length; i++)
             _movers[i].Position += stride;
         var centre = _centres[_next++ & 63];
         return _host.Physics.OverlapSphere(centre, 1.5f, _mask, _results);
     }
+
+    /// <summary>For scale: the same moves written straight to the Jitter bodies, then the query.</summary>
+    [Benchmark]
+    public int JitterMovesThenOverlapSphere()
+    {
+        var stride = Stride();
+        for (int i = 0; i < _moverBodies.Length; i++)
+            _moverBodies[i].Position = (Vector3)_moverBodies[i].Position + stride;
+        var centre = _centres[_next++ & 63];
+        return _host.Physics.OverlapSphere(centre, 1.5f, _mask, _results);
+    }
+
+    private Vector3 Stride() => new((_next & 1) == 0 ? 0.05f : -0.05f, 0, 0);
 }
