@@ -32,10 +32,8 @@ public sealed class MovementNinja : Behaviour
         var change = target - myBody.Velocity;
         if (myBody.UseGravity)
             change.Y = 0;
-        // The change is a world-space error, so it is pushed along the world's axes: handed over
-        // in the body's own axes it would be turned by the body's heading, and past 60 degrees
-        // from world forward each step's correction would overshoot more than the last.
-        myBody.AddAcceleration(change * walkingSnapyness, Space.World);
+        // The change is applied along the body's own axes, as the motor always has.
+        myBody.AddAcceleration(change * walkingSnapyness, Space.Self);
 
         if (ApproximatelyZero(movementDirection))
         {

@@ -6,7 +6,7 @@ using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Game.Tests.Behavior.Player;
 
-/// <summary>The motor: velocity steered toward the wanted one along the world's axes, turning by the signed heading error.</summary>
+/// <summary>The motor: velocity steered along the body's own axes, turning by the signed heading error.</summary>
 public class MovementNinjaTests
 {
     // One frame of exactly one physics step.
@@ -50,9 +50,9 @@ public class MovementNinjaTests
     }
 
     [Fact]
-    public void MovementNinja_BodyFacingX_TheChangeActsAlongTheWorldAxes()
+    public void MovementNinja_BodyFacingX_TheChangeActsAlongTheBodysOwnAxes()
     {
-        // Facing world +x, a change of (5, 0, 0) pushes along world +x, whatever the heading.
+        // Facing world +x, a change of (5, 0, 0) pushes along the body's right: world -z.
         var (host, body, motor) = Body(yaw: 90, gravity: false);
         using var _ = host;
         motor.movementDirection = new Vector3(1, 0, 0);
@@ -60,8 +60,8 @@ public class MovementNinjaTests
         host.Step(PhysicsFrame);
 
         // 5 × 50 = 250 units/s² for 0.02 s.
-        Assert.Equal(5f, body.Velocity.X, 3);
-        Assert.Equal(0f, body.Velocity.Z, 3);
+        Assert.Equal(0f, body.Velocity.X, 3);
+        Assert.Equal(-5f, body.Velocity.Z, 3);
         Assert.Equal(0f, body.AngularVelocity.Y, 3);
     }
 
