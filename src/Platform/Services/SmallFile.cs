@@ -25,8 +25,7 @@ internal delegate bool TextParser<T>(string text, out T value, out string proble
 /// <summary>
 /// Reads the small files the services keep (consent, profile, friends, tokens, inbox messages)
 /// without letting one of them stall or swamp the game: only regular files are opened (after
-/// following links), reads stop at a size cap, and a file that reports no size is taken as
-/// empty without being opened, since pipes and devices report none and opening a pipe blocks.
+/// following links), and reads stop at a size cap.
 /// </summary>
 internal static class SmallFile
 {
@@ -38,19 +37,21 @@ internal static class SmallFile
         problem = "";
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-                return SmallFileStatus.Missing;
-            if (info.LinkTarget is not null)
+            // The kind is told without opening: opening a pipe would block the frame.
+            switch (FileFacts.KindOf(path))
             {
-                if (info.ResolveLinkTarget(returnFinalTarget: true) is not FileInfo { Exists: true } target)
+                case FileKind.Missing when FileFacts.KindOf(path, followLinks: false) == FileKind.Link:
                     return Fail("it is a link to nothing readable", out problem);
-                info = target;
+                case FileKind.Missing or FileKind.Directory:
+                    return SmallFileStatus.Missing;
+                case not FileKind.Regular:
+                    return Fail("it is not a regular file", out problem);
             }
-            if ((info.Attributes & (FileAttributes.Directory | FileAttributes.Device)) != 0)
-                return Fail("it is not a regular file", out problem);
+            var info = new FileInfo(path);
+            if (info.LinkTarget is not null && info.ResolveLinkTarget(returnFinalTarget: true) is FileInfo target)
+                info = target;
             if (info.Length == 0)
-                return Fail("it is empty (or not a regular file)", out problem);
+                return Fail("it is empty", out problem);
             if (info.Length > maxBytes)
                 return Fail($"it is larger than {Size(maxBytes)}", out problem);
             var read = ReadCapped(info.FullName, maxBytes, FileShare.Read);
