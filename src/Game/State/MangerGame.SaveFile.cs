@@ -23,7 +23,9 @@ public sealed partial class MangerGame
     /// </summary>
     public void Save()
     {
-        if (Data is null)
+        // In a folder the run found read-only, saving is off (the run said so once); the state
+        // is kept in memory for the rest of the run instead of failing at every level's end.
+        if (Data is null || Prefs.WritesOff)
             return;
         try
         {

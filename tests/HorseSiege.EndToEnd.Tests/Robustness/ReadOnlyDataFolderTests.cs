@@ -6,8 +6,10 @@ namespace HorseSiege.EndToEnd.Tests.Robustness;
 [UnsupportedOSPlatform("windows")]
 public class ReadOnlyDataFolderTests
 {
-    [SkippableFact]
-    public void Start_InAReadOnlyDataFolderWithoutLog_RunsWithSavingOff_SaysSoOnce_KeepsTheSave()
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)] // from the menu into Level0, which autoplay wins: the win saves
+    public void Start_InAReadOnlyDataFolderWithoutLog_RunsWithSavingOff_SaysSoOnce_KeepsTheSave(bool winALevel)
     {
         using var folder = new TempFolder();
         var data = folder.File("data");
@@ -18,7 +20,10 @@ public class ReadOnlyDataFolderTests
             | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
         try
         {
-            var run = UnprivilegedRun.Start("--headless", "--frames", "90", "--data-dir", data, "--verbose");
+            string[] play = winALevel
+                ? ["--script", folder.Script("wait 1", "click PlayButton", "wait 5.5", "click Level0", "wait 4", "autoplay on", "frames 2400", "quit")]
+                : ["--frames", "90"];
+            var run = UnprivilegedRun.Start(["--headless", .. play, "--data-dir", data, "--verbose"]);
 
             Assert.Equal(0, run.Code);
             var line = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
@@ -27,6 +32,8 @@ public class ReadOnlyDataFolderTests
             Assert.Contains(data, line);
             Assert.Single(run.Output.Split('\n'), l => l.Contains("read-only"));
             Assert.DoesNotContain("could not be written", run.Output);
+            Assert.DoesNotContain("Save failed", run.Output);
+            Assert.Equal(winALevel, run.Output.Contains("Finish Level"));
         }
         finally
         {
