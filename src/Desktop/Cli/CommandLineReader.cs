@@ -4,7 +4,7 @@ using System.CommandLine.Parsing;
 namespace HorseSiege.Desktop.Cli;
 
 /// <summary>Reads the program's command line into <see cref="ProgramOptions"/>.</summary>
-public static class CommandLineReader
+public static partial class CommandLineReader
 {
     /// <summary>Exit code for a bad command line, an unknown scene or a bad script.</summary>
     public const int UsageError = 2;
@@ -33,7 +33,7 @@ public static class CommandLineReader
         return new ParseOutcome(o.Read(parsed), 0);
     }
 
-    private sealed class OptionSet
+    private sealed partial class OptionSet
     {
         public readonly Option<string> Scene = new("--scene") { Description = "Open this scene instead of the first one", HelpName = "NAME" };
         public readonly Option<string> DataDir = new("--data-dir") { Description = "Keep saves and preferences in this folder", HelpName = "DIR" };
@@ -58,9 +58,10 @@ public static class CommandLineReader
             Option[] all = [Scene, DataDir, Seed, Mute, Fullscreen, Headless, Frames, Script, Log, Dump, Screenshot, Autoplay, NoAds, Verbose, Fps, Measure];
             foreach (var option in all)
                 Root.Options.Add(option);
+            AddRecordingOptions();
         }
 
-        public ProgramOptions Read(ParseResult p) => new()
+        public ProgramOptions Read(ParseResult p) => ReadRecordingOptions(p, new()
         {
             Scene = p.GetValue(Scene),
             DataDir = p.GetValue(DataDir),
@@ -78,7 +79,7 @@ public static class CommandLineReader
             Verbose = p.GetValue(Verbose),
             Fps = p.GetValue(Fps),
             Measure = p.GetValue(Measure),
-        };
+        });
 
         private static int? WholeNumber(ArgumentResult r, int min)
         {

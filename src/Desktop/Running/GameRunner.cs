@@ -22,7 +22,7 @@ public sealed class GameRunner
     /// <summary>The development log's file in the data folder when no --log is given.</summary>
     public const string LogFileName = "horse-siege.log";
 
-    private readonly ProgramOptions _options;
+    private ProgramOptions _options;
     private readonly TextWriter _output;
     private readonly TextWriter _error;
 
@@ -55,6 +55,22 @@ public sealed class GameRunner
             }
         }
 
+        RunTapes tapes;
+        try
+        {
+            tapes = RunTapes.Prepare(_options, _error);
+        }
+        catch (SetupFailure e)
+        {
+            return Fail(e.Message, e.ExitCode);
+        }
+        using (tapes)
+            return RunWith(tapes, script);
+    }
+
+    private int RunWith(RunTapes tapes, IReadOnlyList<ScriptCommand>? script)
+    {
+        _options = tapes.Options;
         GameHost host;
         try
         {
@@ -74,10 +90,10 @@ public sealed class GameRunner
         }
 
         using (host)
-            return RunWith(host, script);
+            return RunWith(host, tapes, script);
     }
 
-    private int RunWith(GameHost host, IReadOnlyList<ScriptCommand>? script)
+    private int RunWith(GameHost host, RunTapes tapes, IReadOnlyList<ScriptCommand>? script)
     {
         GameContent.RegisterScenes(host);
         Configure?.Invoke(host);
@@ -95,18 +111,26 @@ public sealed class GameRunner
         host.Scenes.LoadNow(scene);
 
         using var autoplay = new AutoplaySwitch(host, Pilot) { On = _options.Autoplay };
-        var session = new RunSession(_options, host, autoplay, script) { HasWindow = !_options.Headless };
         int code;
+        RunSession session;
         try
         {
+            tapes.Attach(host, scene);
+            session = new RunSession(_options, host, autoplay, script) { HasWindow = !_options.Headless, Tapes = tapes };
             code = _options.Headless ? HeadlessLoop.Run(session) : WindowLoop.Run(session, _error);
         }
         catch (ScriptException e)
         {
             return Fail(e.Message, CommandLineReader.UsageError);
         }
+        catch (SetupFailure e)
+        {
+            return Fail(e.Message, e.ExitCode);
+        }
+        // A window that never opened leaves no run to hash or to keep.
+        int? tapesCode = code == 0 ? tapes.Finish(host, _output, _error) : null;
         Finish(session);
-        return code;
+        return tapesCode ?? code;
     }
 
     private void Finish(RunSession session)
