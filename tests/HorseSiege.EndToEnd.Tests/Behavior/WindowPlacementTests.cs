@@ -45,6 +45,20 @@ public class WindowPlacementTests
     }
 
     [SkippableFact]
+    public void Window_LeftInFullscreen_OpensInFullscreenAndKeepsTheWindowedSizeForLater()
+    {
+        SkipWithoutDisplay();
+        using var folder = new TempFolder();
+        var data = folder.File("data");
+        WindowPrefs.Keep(data, 800, 450, 30, 40, fullscreen: true);
+
+        var shot = Shot(folder, data, "full.png");
+
+        Assert.Equal((1280, 720), shot);
+        Assert.Equal((800, 450, 30, 40, 1), WindowPrefs.Read(data));
+    }
+
+    [SkippableFact]
     public void F12_InAWindow_SavesAScreenshotInTheDataFolder()
     {
         SkipWithoutDisplay();

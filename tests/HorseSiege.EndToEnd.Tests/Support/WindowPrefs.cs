@@ -8,7 +8,7 @@ namespace HorseSiege.EndToEnd.Tests.Support;
 internal static class WindowPrefs
 {
     /// <summary>Makes the next window in <paramref name="dataFolder"/> open at this size and place.</summary>
-    public static void Keep(string dataFolder, int width, int height, int x = 0, int y = 0)
+    public static void Keep(string dataFolder, int width, int height, int x = 0, int y = 0, bool fullscreen = false)
     {
         Directory.CreateDirectory(dataFolder);
         using var log = new DevLog();
@@ -17,6 +17,7 @@ internal static class WindowPrefs
         prefs.SetInt(WindowPlacement.HeightKey, height);
         prefs.SetInt(WindowPlacement.XKey, x);
         prefs.SetInt(WindowPlacement.YKey, y);
+        prefs.SetInt(WindowPlacement.FullscreenKey, fullscreen ? 1 : 0);
         prefs.Flush();
     }
 
