@@ -39,6 +39,9 @@ public sealed class InputRecorder : IDisposable
         _attached = true;
     }
 
+    /// <summary>Why the recording stopped before the run ended; null while it goes on.</summary>
+    public string? Failure { get; private set; }
+
     public void Dispose()
     {
         if (!_attached)
@@ -55,7 +58,17 @@ public sealed class InputRecorder : IDisposable
         bool pointerChanged = pointer.WentDown || pointer.WentUp || pointer.Held != _lastPointer.Held || !SameBits(pointer.Position, _lastPointer.Position);
         _lastPointer = pointer;
         CollectDrives();
-        _writer.WriteFrame(_host.Time.RealDelta, input.PendingKeys, _axes, pointerChanged ? pointer : null, _drives);
+        try
+        {
+            _writer.WriteFrame(_host.Time.RealDelta, input.PendingKeys, _axes, pointerChanged ? pointer : null, _drives);
+        }
+        catch (IOException e)
+        {
+            // A full disk ends the recording, not the game; the frames so far stay in the partial file.
+            Failure = $"the recording stopped at frame {_host.Time.Frame}: {e.Message}";
+            _host.Log.Write($"Recording '{_writer.Path}': {Failure}.");
+            Dispose();
+        }
     }
 
     private void CollectAxes(InputState input)

@@ -20,12 +20,19 @@ public sealed class RecordingWriter : IDisposable
 
     /// <summary>Starts the recording at <paramref name="path"/> with its header; throws IO errors as they come.</summary>
     public RecordingWriter(string path, RecordingHeader header)
+        : this(path, header, null)
+    {
+    }
+
+    /// <summary>Writes into <paramref name="stream"/> instead of the partial file (tests give one that fails).</summary>
+    internal RecordingWriter(string path, RecordingHeader header, Stream? stream)
     {
         ArgumentNullException.ThrowIfNull(header);
         Path = System.IO.Path.GetFullPath(path);
         PartialPath = Path + PartialEnding;
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-        _writer = new StreamWriter(new FileStream(PartialPath, FileMode.Create, FileAccess.Write, FileShare.Read), new UTF8Encoding(false))
+        stream ??= new FileStream(PartialPath, FileMode.Create, FileAccess.Write, FileShare.Read);
+        _writer = new StreamWriter(stream, new UTF8Encoding(false))
         {
             NewLine = "\n",
         };
@@ -96,7 +103,14 @@ public sealed class RecordingWriter : IDisposable
         if (_closed)
             return;
         _closed = true;
-        _writer.Dispose();
+        try
+        {
+            _writer.Dispose();
+        }
+        catch (IOException)
+        {
+            // What could not be written is lost; the lines before it are in the file.
+        }
     }
 
     private void WriteHeader(RecordingHeader h)

@@ -65,7 +65,7 @@ internal sealed class RunSession : IScriptTarget
             return false;
         Host.Step(delta);
         FramesRun++;
-        Tapes?.Sound?.Capture(Host.Audio, Host.Time.RealDelta);
+        Tapes?.CaptureSound(Host);
         return true;
     }
 

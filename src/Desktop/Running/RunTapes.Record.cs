@@ -37,6 +37,11 @@ internal sealed partial class RunTapes
     {
         var writer = _writer!;
         _recorder!.Dispose();
+        if (_recorder.Failure is { } failure)
+        {
+            error.WriteLine($"horse-siege: {failure}; its frames are in '{writer.PartialPath}'.");
+            return GameRunner.StartFailure;
+        }
         try
         {
             writer.Complete(hash);

@@ -35,6 +35,16 @@ internal sealed partial class RunTapes : IDisposable
     /// <summary>Takes the sound of each frame, with --audio-out.</summary>
     public WavTape? Sound => _wav;
 
+    /// <summary>Writes the frame's sound, after each frame; a tape that fails says so once and the game plays on.</summary>
+    public void CaptureSound(GameHost host)
+    {
+        if (_wav is null || _wav.Failure is not null)
+            return;
+        _wav.Capture(host.Audio, host.Time.RealDelta);
+        if (_wav.Failure is { } why)
+            host.Log.Write($"Sound '{_wav.Path}' stopped at frame {host.Time.Frame}: {why}");
+    }
+
     /// <summary>Reads or starts what the options ask for; throws <see cref="SetupFailure"/> for what cannot be.</summary>
     public static RunTapes Prepare(ProgramOptions options, TextWriter error)
     {
@@ -64,15 +74,14 @@ internal sealed partial class RunTapes : IDisposable
     /// <summary>Writes and checks what the end of the run owes; returns the exit code, or null to keep the loop's.</summary>
     public int? Finish(GameHost host, TextWriter output, TextWriter error)
     {
-        FinishSound(host);
+        int? sound = FinishSound(host, error);
         if (_recorder is null && Replayer is null)
-            return null;
+            return sound;
         var hash = StateHash.Of(host);
         output.WriteLine($"Final state hash: {hash}");
         host.Log.Write($"Final state hash: {hash} after {host.Time.Frame} frames.");
-        if (_writer is not null)
-            return FinishRecord(host, hash, error);
-        return FinishReplay(host, hash, output, error);
+        var tapes = _writer is not null ? FinishRecord(host, hash, error) : FinishReplay(host, hash, output, error);
+        return tapes ?? sound;
     }
 
     public void Dispose()
@@ -84,18 +93,21 @@ internal sealed partial class RunTapes : IDisposable
         DeleteScratchFolder();
     }
 
-    private void FinishSound(GameHost host)
+    private int? FinishSound(GameHost host, TextWriter error)
     {
         if (_wav is null)
-            return;
+            return null;
         try
         {
             _wav.Complete();
             host.Log.Write($"Sound written to '{_wav.Path}': {_wav.Samples / (double)WavTape.Rate:0.00} s{(_wav.Full ? " (cut short: the file was full)" : "")}.");
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            error.WriteLine($"horse-siege: the sound could not be written to '{_wav.Path}': {e.Message}");
             host.Log.Write($"Sound '{_wav.Path}' could not be written: {e.Message}");
+            return GameRunner.StartFailure;
         }
     }
 

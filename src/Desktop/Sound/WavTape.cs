@@ -21,18 +21,24 @@ public sealed class WavTape : IDisposable
     private readonly SoundMixer _mixer = new(Rate);
     private readonly float[] _mix = new float[Chunk];
     private readonly byte[] _pcm = new byte[Chunk * 2];
-    private readonly FileStream _file;
+    private readonly Stream _file;
     private double _seconds;
     private bool _closed;
 
     /// <summary>Opens the temporary file beside <paramref name="path"/>; IO errors are thrown as they come.</summary>
     public WavTape(string path)
+        : this(path, null)
+    {
+    }
+
+    /// <summary>Writes into <paramref name="file"/> instead of a temporary file (tests give one that fails).</summary>
+    internal WavTape(string path, Stream? file)
     {
         Path = System.IO.Path.GetFullPath(path);
         var folder = System.IO.Path.GetDirectoryName(Path)!;
         Directory.CreateDirectory(folder);
         TempPath = System.IO.Path.Combine(folder, "." + System.IO.Path.GetFileName(Path) + "." + Environment.ProcessId + ".tmp");
-        _file = new FileStream(TempPath, FileMode.Create, FileAccess.ReadWrite, FileShare.None);
+        _file = file ?? new FileStream(TempPath, FileMode.Create, FileAccess.ReadWrite, FileShare.None);
         _file.Write(new byte[HeaderBytes]);
     }
 
@@ -48,13 +54,16 @@ public sealed class WavTape : IDisposable
     /// <summary>True once the file was too long to take more.</summary>
     public bool Full { get; private set; }
 
+    /// <summary>Why the tape stopped (the disk filled up, say); null while it runs. The game plays on without it.</summary>
+    public string? Failure { get; private set; }
+
     /// <summary>Mixes and writes the samples of the next <paramref name="seconds"/> of sound.</summary>
     public void Capture(AudioSystem audio, float seconds)
     {
         ArgumentNullException.ThrowIfNull(audio);
-        ObjectDisposedException.ThrowIf(_closed, this);
-        if (!(seconds > 0) || Full)
+        if (!(seconds > 0) || Full || Failure is not null)
             return;
+        ObjectDisposedException.ThrowIf(_closed, this);
         _seconds += seconds;
         // Rounding the running total, not each frame, keeps the file exactly as long as the run.
         long due = (long)Math.Round(_seconds * Rate) - Samples;
@@ -71,7 +80,16 @@ public sealed class WavTape : IDisposable
             _mixer.Mix(audio, mix);
             for (int i = 0; i < n; i++)
                 BinaryPrimitives.WriteInt16LittleEndian(_pcm.AsSpan(i * 2), (short)MathF.Round(mix[i] * short.MaxValue));
-            _file.Write(_pcm, 0, n * 2);
+            try
+            {
+                _file.Write(_pcm, 0, n * 2);
+            }
+            catch (IOException e)
+            {
+                Failure = e.Message;
+                Dispose();
+                return;
+            }
             Samples += n;
             due -= n;
         }
@@ -80,12 +98,17 @@ public sealed class WavTape : IDisposable
     /// <summary>Fills in the header and puts the file in its place.</summary>
     public void Complete()
     {
+        if (Failure is not null)
+            throw new IOException(Failure);
         ObjectDisposedException.ThrowIf(_closed, this);
         Span<byte> header = stackalloc byte[HeaderBytes];
         WriteHeader(header, (uint)(Samples * 2));
         _file.Position = 0;
         _file.Write(header);
-        _file.Flush(flushToDisk: true);
+        if (_file is FileStream disk)
+            disk.Flush(flushToDisk: true);
+        else
+            _file.Flush();
         _closed = true;
         _file.Dispose();
         File.Move(TempPath, Path, overwrite: true);
@@ -97,7 +120,14 @@ public sealed class WavTape : IDisposable
         if (_closed)
             return;
         _closed = true;
-        _file.Dispose();
+        // A disk that failed the samples may fail the clean-up too; the target is untouched either way.
+        try
+        {
+            _file.Dispose();
+        }
+        catch (IOException)
+        {
+        }
         try
         {
             File.Delete(TempPath);
