@@ -32,9 +32,6 @@ internal sealed partial class RunTapes : IDisposable
     /// <summary>Plays the recording's input, in a replay.</summary>
     public InputReplayer? Replayer { get; private set; }
 
-    /// <summary>Takes the sound of each frame, with --audio-out.</summary>
-    public WavTape? Sound => _wav;
-
     /// <summary>Writes the frame's sound, after each frame; a tape that fails says so once and the game plays on.</summary>
     public void CaptureSound(GameHost host)
     {
