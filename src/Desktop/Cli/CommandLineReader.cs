@@ -34,7 +34,7 @@ public static partial class CommandLineReader
         return new ParseOutcome(o.Read(parsed), 0);
     }
 
-    private sealed class OptionSet
+    private sealed partial class OptionSet
     {
         public readonly Option<string> Scene = new("--scene") { Description = "Open this scene instead of the first one", HelpName = "NAME" };
         public readonly Option<string> DataDir = new("--data-dir") { Description = "Keep saves and preferences in this folder", HelpName = "DIR" };
@@ -62,9 +62,10 @@ public static partial class CommandLineReader
                 Root.Options.Add(option);
             foreach (var path in new[] { DataDir, Script, Log, Dump, Screenshot })
                 path.Validators.Add(NotBlank);
+            AddRecordingOptions();
         }
 
-        public ProgramOptions Read(ParseResult p) => new()
+        public ProgramOptions Read(ParseResult p) => ReadRecordingOptions(p, new()
         {
             Scene = p.GetValue(Scene),
             DataDir = p.GetValue(DataDir),
@@ -83,7 +84,7 @@ public static partial class CommandLineReader
             Fps = p.GetValue(Fps),
             Measure = p.GetValue(Measure),
             SocialServer = p.GetValue(SocialServer),
-        };
+        });
 
         private static Uri? ServerAddress(ArgumentResult r)
         {

@@ -1,7 +1,7 @@
 namespace HorseSiege.Desktop.Cli;
 
 /// <summary>What the command line asked for.</summary>
-public sealed record ProgramOptions
+public sealed partial record ProgramOptions
 {
     /// <summary>Scene to open; null opens the game's first scene.</summary>
     public string? Scene { get; init; }

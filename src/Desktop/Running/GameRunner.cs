@@ -23,7 +23,7 @@ public sealed partial class GameRunner
     /// <summary>The development log's file in the data folder when no --log is given.</summary>
     public const string LogFileName = "horse-siege.log";
 
-    private readonly ProgramOptions _options;
+    private ProgramOptions _options;
     private readonly TextWriter _output;
     private readonly TextWriter _error;
 
@@ -58,6 +58,23 @@ public sealed partial class GameRunner
             }
         }
 
+        RunTapes tapes;
+        try
+        {
+            tapes = RunTapes.Prepare(_options, _error);
+        }
+        catch (SetupFailure e)
+        {
+            return Fail(e.Message, e.ExitCode);
+        }
+        using (tapes)
+            return RunWith(tapes, script, signals);
+    }
+
+    private int RunWith(RunTapes tapes, IReadOnlyList<ScriptCommand>? script, StopSignals signals)
+    {
+        // A replay runs on options of its own (its scene, seed and a data folder of its own).
+        _options = tapes.Options;
         if (PrepareDataFolder() is not { } folder)
             return StartFailure;
         if (_options.LogFile is { } logFile && RefusedLog(logFile, folder) is { } refusal)
@@ -85,14 +102,14 @@ public sealed partial class GameRunner
             if (!OpenLog(host, folder, writable))
                 return StartFailure;
             PrepareStorage(host, folder, writable);
-            return RunWith(host, script, signals);
+            return RunWith(host, tapes, script, signals);
         }
     }
 
     private static bool IsFileError(Exception e) =>
         e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
 
-    private int RunWith(GameHost host, IReadOnlyList<ScriptCommand>? script, StopSignals signals)
+    private int RunWith(GameHost host, RunTapes tapes, IReadOnlyList<ScriptCommand>? script, StopSignals signals)
     {
         GameContent.RegisterScenes(host);
         Configure?.Invoke(host);
@@ -110,18 +127,26 @@ public sealed partial class GameRunner
         host.Scenes.LoadNow(scene);
 
         using var autoplay = new AutoplaySwitch(host, Pilot) { On = _options.Autoplay };
-        var session = new RunSession(_options, host, autoplay, script) { HasWindow = !_options.Headless, Signals = signals };
         int code;
+        RunSession session;
         try
         {
+            tapes.Attach(host, scene);
+            session = new RunSession(_options, host, autoplay, script) { HasWindow = !_options.Headless, Signals = signals, Tapes = tapes };
             code = _options.Headless ? HeadlessLoop.Run(session) : WindowLoop.Run(session, _error);
         }
         catch (ScriptException e)
         {
             return Fail(e.Message, CommandLineReader.UsageError);
         }
+        catch (SetupFailure e)
+        {
+            return Fail(e.Message, e.ExitCode);
+        }
+        // A window that never opened leaves no run to hash or to keep.
+        int? tapesCode = code == 0 ? tapes.Finish(host, _output, _error) : null;
         Finish(session);
-        return code;
+        return tapesCode ?? code;
     }
 
     private void Finish(RunSession session)

@@ -7,7 +7,7 @@ namespace HorseSiege.Platform.Input;
 /// desktop program, a script, a test, the autoplay pilot) feeds it between frames; the host
 /// latches it at the start of each frame so that every behaviour sees the same state.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private readonly HashSet<string> _held = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<string> _down = new(StringComparer.OrdinalIgnoreCase);
@@ -74,8 +74,6 @@ public sealed class InputState
 
     public void MovePointer(Vector2 position) => PointerPositionNext = position;
 
-    internal Vector2 PointerPositionNext { get; private set; }
-
     /// <summary>
     /// Recomputes the axes from the device feeds and the on-screen stick; the host calls it
     /// again after the interface has handled the pointer, so a stick drag counts this frame.
@@ -92,6 +90,7 @@ public sealed class InputState
     /// <summary>Latches everything queued since the last frame.</summary>
     internal void BeginFrame()
     {
+        Latching?.Invoke(this);
         _down.Clear();
         _up.Clear();
         foreach (var (key, down) in _queued)
