@@ -6,7 +6,7 @@ using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Content;
 
-/// <summary>Registers the game's scenes in build order: the main menu, the level select, Level0 … Level10.</summary>
+/// <summary>Registers the game's scenes in build order: the main menu, the level select, Level0 … Level10, the shop.</summary>
 public static class GameContent
 {
     /// <summary>The scene the game opens on.</summary>
@@ -33,5 +33,7 @@ public static class GameContent
         host.Scenes.Register(new SceneDefinition(TargetName.HorsePlay_TAG, LevelSelectScene.Build));
         foreach (var design in LevelDesign.All)
             host.Scenes.Register(CombatLevel.Scene(design));
+        // After the last level, so that its NEXT leads to the stables.
+        host.Scenes.Register(new SceneDefinition(ShopScene.Name, ShopScene.Build));
     }
 }

@@ -14,6 +14,9 @@ namespace HorseSiege.Desktop.Drawing;
 internal sealed unsafe class PictureLibrary : IDisposable
 {
     private const int Size = 128;
+
+    // Coloured pictures (banners, emblems) are shown large, so they get a finer texture.
+    private const int LayeredSize = 256;
     private readonly Dictionary<string, (IReadOnlyList<PictureLayer> Layers, Texture2D Texture)> _textures = new(StringComparer.Ordinal);
     private PictureCatalog? _catalog;
     private int _version;
@@ -63,24 +66,25 @@ internal sealed unsafe class PictureLibrary : IDisposable
 
     private static Texture2D Make(IReadOnlyList<PictureLayer> layers)
     {
-        var data = (byte*)NativeMemory.Alloc(Size * Size * 4);
+        int size = layers.Count > 1 ? LayeredSize : Size;
+        var data = (byte*)NativeMemory.Alloc((nuint)(size * size * 4));
         try
         {
-            float pixel = 2f / Size;
-            for (int y = 0; y < Size; y++)
+            float pixel = 2f / size;
+            for (int y = 0; y < size; y++)
             {
-                for (int x = 0; x < Size; x++)
+                for (int x = 0; x < size; x++)
                 {
                     var p = new Vector2(-1 + (x + 0.5f) * pixel, -1 + (y + 0.5f) * pixel);
                     var colour = PicturePainter.Paint(layers, p, pixel);
-                    byte* o = data + (y * Size + x) * 4;
+                    byte* o = data + (y * size + x) * 4;
                     o[0] = Channel(colour.R);
                     o[1] = Channel(colour.G);
                     o[2] = Channel(colour.B);
                     o[3] = Channel(colour.A);
                 }
             }
-            var image = new Raylib_cs.Image { Data = data, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Raylib_cs.Image { Data = data, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var texture = Raylib.LoadTextureFromImage(image);
             Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
