@@ -11,8 +11,8 @@ namespace HorseSiege.Content.Models;
 /// </summary>
 internal static class HorseMarkings
 {
-    // The head's front (its forehead) faces −z in the head's own axes, above the muzzle.
-    private const float FaceZ = -0.205f;
+    // The front of the face (forehead to nose) faces +z in the head's own axes; the ears sit at −z.
+    private const float FaceZ = 0.205f;
 
     public static void Add(GameHost host, SceneObject pose, HorseCoat coat)
     {
@@ -58,8 +58,8 @@ internal static class HorseMarkings
     private static void Armour(GameHost host, SceneObject pose, SceneObject head, HorseCoat coat)
     {
         var crimson = Palette.RomanRed;
-        Shapes.Box(host, head, "Chanfron", coat.MarkColor, new Vector3(0, 0.26f, FaceZ - 0.01f), new Vector3(0.3f, 0.44f, 0.03f));
-        Shapes.Box(host, head, "Crest", crimson, new Vector3(0, 0.0f, FaceZ - 0.06f), new Vector3(0.05f, 0.16f, 0.12f));
+        Shapes.Box(host, head, "Chanfron", coat.MarkColor, new Vector3(0, 0.26f, FaceZ + 0.01f), new Vector3(0.3f, 0.44f, 0.03f));
+        Shapes.Box(host, head, "Crest", crimson, new Vector3(0, -0.06f, -0.12f), new Vector3(0.06f, 0.14f, 0.3f));
         Shapes.Box(host, pose, "Breastplate", coat.MarkColor, new Vector3(0, 1.3f, 1.08f), new Vector3(0.66f, 0.62f, 0.04f));
         Shapes.Box(host, pose, "Caparison", crimson, new Vector3(0, 1.2f, -0.1f), new Vector3(0.82f, 0.5f, 1.3f));
         Shapes.Box(host, pose, "Caparison Trim", coat.MarkColor, new Vector3(0, 0.96f, -0.1f), new Vector3(0.84f, 0.06f, 1.32f));
