@@ -6,7 +6,10 @@ using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Content;
 
-/// <summary>Registers the game's scenes in build order: the main menu, the level select, Level0 … Level10, the shop.</summary>
+/// <summary>
+/// Registers the game's scenes in build order: the main menu, the level select, Level0 … Level10,
+/// the shop; and "TestMovers" outside it.
+/// </summary>
 public static class GameContent
 {
     /// <summary>The scene the game opens on.</summary>
@@ -35,5 +38,6 @@ public static class GameContent
             host.Scenes.Register(CombatLevel.Scene(design));
         // After the last level, so that its NEXT leads to the stables.
         host.Scenes.Register(new SceneDefinition(ShopScene.Name, ShopScene.Build));
+        host.Scenes.RegisterOutsideBuildOrder(new SceneDefinition(TestMoversScene.Name, TestMoversScene.Build));
     }
 }

@@ -4,8 +4,8 @@ using HorseSiege.Game;
 // The names below are the ones the scenes, the save file and the level designers know the
 // game's behaviours by, so they stay exactly as they are written. The naming rule is waived
 // for these members and for nothing else; a target that no longer names a member fails the
-// build (IDE0076), so the list cannot outlive the names it covers. The three lower-case
-// classes (explosiongoto, wallexplosion, warriorFighter) carry their waiver on their
+// build (IDE0076), so the list cannot outlive the names it covers. The lower-case
+// classes (explosiongoto, wallexplosion, warriorFighter, privacypopup, …) carry their waiver on their
 // declaration, where the compiler's own lower-case warning has to be silenced too.
 [assembly: SuppressMessage("Style", "IDE1006", Justification = NamingExemptions.Reason, Scope = "member", Target = "~M:HorseSiege.Game.Combat.EnemyHealth.EnemyTakeDamge(System.Single)")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = NamingExemptions.Reason, Scope = "member", Target = "~M:HorseSiege.Game.Combat.RomeHealth.RomeTakeDamge(System.Single)")]
@@ -38,6 +38,8 @@ using HorseSiege.Game;
 [assembly: SuppressMessage("Style", "IDE1006", Justification = NamingExemptions.Reason, Scope = "member", Target = "~M:HorseSiege.Game.Siege.CatapultJoystick.PlayeFootTwo(System.Boolean)")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = NamingExemptions.Reason, Scope = "member", Target = "~M:HorseSiege.Game.Siege.wallexplosion.EnemyTakeDamge(System.Single)")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = NamingExemptions.Reason, Scope = "member", Target = "~M:HorseSiege.Game.Siege.wallexplosion.wallexploser")]
+[assembly: SuppressMessage("Style", "IDE1006", Justification = NamingExemptions.Reason, Scope = "member", Target = "~M:HorseSiege.Game.Services.personalizeads.personalize")]
+[assembly: SuppressMessage("Style", "IDE1006", Justification = NamingExemptions.Reason, Scope = "member", Target = "~M:HorseSiege.Game.Services.personalizeads.nonpersonalize")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = NamingExemptions.Reason, Scope = "member", Target = "~F:HorseSiege.Game.State.DataGame.isGameSelectedFirstTime")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = NamingExemptions.Reason, Scope = "member", Target = "~F:HorseSiege.Game.State.DataGame.isGameSelectedFormLevel")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = NamingExemptions.Reason, Scope = "member", Target = "~F:HorseSiege.Game.State.DataGame.Coins")]

@@ -46,6 +46,7 @@ internal static class MainMenuScene
         Ui.Button(host, "PlayButton", menu, Ui.BottomCenter, new Vector2(0, -110), new Vector2(340, 96), "PLAY", Palette.ButtonGreen,
             startGame.PlayButton, fontSize: 44);
         ShopButton(host, menu);
+        MenuServices.Build(b, menu);
     }
 
     /// <summary>The way to the stables, beside PLAY.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HorseSiege.Desktop.Drawing;
+using HorseSiege.Desktop.Running;
 using HorseSiege.Platform.Input;
 using HorseSiege.Platform.Scenes;
 using Raylib_cs;
@@ -12,6 +13,7 @@ namespace HorseSiege.Desktop.Input;
 /// script's or the pilot's values stand until the player actually moves something.
 /// Gamepad: left stick = movement axes, A = "space", B and X = "i", Start = "escape". Keys that
 /// stand for on-screen controls (Esc and Start for pause) act through the interface's shortcuts.
+/// The window's own keys (F11 and Alt+Enter for fullscreen, F12 for a screenshot) never reach the game.
 /// </summary>
 internal sealed partial class DeviceInput
 {
@@ -27,18 +29,33 @@ internal sealed partial class DeviceInput
     ];
 
     private readonly GameHost _host;
+    private readonly WindowPlacement? _window;
     private float _horizontal, _vertical;
     private Vector2 _pointer = new(float.NaN);
     private bool _held;
 
-    public DeviceInput(GameHost host) => _host = host;
+    public DeviceInput(GameHost host, WindowPlacement? window = null)
+    {
+        _host = host;
+        _window = window;
+    }
+
+    /// <summary>True in the frame F12 was pressed: the window loop saves a screenshot then.</summary>
+    public bool ScreenshotAsked { get; private set; }
 
     public void Update(CanvasTransform canvas)
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
-            Raylib.ToggleBorderlessWindowed();
+        {
+            if (_window is not null)
+                _window.ToggleFullscreen();
+            else
+                Raylib.ToggleBorderlessWindowed();
+        }
+        ScreenshotAsked = Raylib.IsKeyPressed(KeyboardKey.F12);
         Keys(alt);
+        Typing();
         PadButtons();
         Axes();
         Pointer(canvas);
@@ -58,6 +75,14 @@ internal sealed partial class DeviceInput
             if (Raylib.IsKeyReleased(key))
                 input.ReleaseKey(name);
         }
+    }
+
+    /// <summary>The characters typed this frame, for text fields.</summary>
+    private void Typing()
+    {
+        for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
+            if (c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF))
+                _host.Input.TypeText(char.ConvertFromUtf32(c));
     }
 
     private void PadButtons()

@@ -23,7 +23,9 @@ public sealed partial class MangerGame
     /// </summary>
     public void Save()
     {
-        if (Data is null)
+        // In a folder the run found read-only, saving is off (the run said so once); the state
+        // is kept in memory for the rest of the run instead of failing at every level's end.
+        if (Data is null || Prefs.WritesOff)
             return;
         try
         {
@@ -56,7 +58,8 @@ public sealed partial class MangerGame
         try
         {
             path = Host.DataPath(SaveFileName);
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            // Only a regular file of a save's size is read: a pipe or a device in its place must not hang the start.
+            using var file = CappedFile.OpenRead(path, DataGameCodec.MaxStreamBytes);
             var source = LoadStreamFilter?.Invoke(file) ?? file;
             var result = DataGameCodec.ReadChecked(source);
             if (result.Record is not { } record)

@@ -1,4 +1,4 @@
-using System.Globalization;
+using HorseSiege.Platform.Storage;
 
 namespace HorseSiege.Game.State;
 
@@ -18,19 +18,9 @@ public sealed partial class MangerGame
             return;
         _unusableSave = null;
         var (path, problem) = unusable;
-        var stamp = Host.WallClock.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        var aside = $"{path}.unreadable-{stamp}";
-        // Two unusable saves within one second must not overwrite each other.
-        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
-            aside = $"{path}.unreadable-{stamp}-{n}";
-        try
-        {
-            File.Move(path, aside);
-            Log.Write($"Save file {path} is unreadable ({problem}); kept as {aside}, starting a new game.");
-        }
-        catch (Exception e) when (IsFileError(e))
-        {
-            Log.Write($"Save file {path} is unreadable ({problem}) and could not be kept aside ({e.Message}); starting a new game.");
-        }
+        var aside = UnreadableFile.SetAside(path, Host.WallClock.UtcNow);
+        Log.Write(aside is not null
+            ? $"Save file {path} is unreadable ({problem}); kept as {aside}, starting a new game."
+            : $"Save file {path} is unreadable ({problem}) and could not be kept aside; starting a new game.");
     }
 }

@@ -106,6 +106,7 @@ public sealed partial class GameHost : IDisposable
         if (IsDisposed)
             return;
         Prefs.Flush();
+        Services.Dispose();
         Physics.Dispose();
         IsDisposed = true;
         if (_current == this)

@@ -2,6 +2,7 @@ using System.Reflection;
 using HorseSiege.Game.Combat;
 using HorseSiege.Game.FrontEnd;
 using HorseSiege.Game.Player;
+using HorseSiege.Game.Services;
 using HorseSiege.Game.Siege;
 using HorseSiege.Game.State;
 using HorseSiege.Platform.Scenes;
@@ -30,6 +31,7 @@ public class SingletonRuleTests
         { typeof(RomeHealth), false },
         { typeof(CatapultAttack), false },
         { typeof(DoorGrille), false },
+        { typeof(facebookfincation), false },
     };
 
     [Theory]
