@@ -50,8 +50,10 @@ internal static partial class ShopScene
         Ui.Label(host, "WarningText", warning.Owner, Ui.Center, Vector2.Zero, new Vector2(640, 60), "", 28, bold: true);
         shop.warning = warning.Owner;
 
-        var (about, aboutCard) = Card(host, "DescriptionPanel", page, "ABOUT", 340);
-        shop.description = Ui.Label(host, "DescriptionText", aboutCard, Ui.Center, new Vector2(0, -8), new Vector2(600, 140), "", 28).Owner;
+        // Narrower than the other cards, so the interstitial that comes with it stands beside it.
+        var (about, aboutCard) = Card(host, "DescriptionPanel", page, "ABOUT", 340, width: 600);
+        shop.description = Ui.Label(host, "DescriptionText", aboutCard, Ui.Center, new Vector2(0, -8), new Vector2(560, 140), "", 26).Owner;
+        Ui.CardSpace(host, aboutCard, gap: 20);
         Ui.Button(host, "CloseDescriptionButton", aboutCard, Ui.BottomCenter, new Vector2(0, -58), new Vector2(220, 70), "CLOSE", Palette.ButtonDark,
             shop.hideDescription);
         shop.descriptionPanel = about;
@@ -65,13 +67,13 @@ internal static partial class ShopScene
     }
 
     /// <summary>A card over a dimmed screen, with a gold edge and a title; starts hidden.</summary>
-    private static (SceneObject Root, SceneObject Card) Card(GameHost host, string name, SceneObject parent, string title, float height)
+    private static (SceneObject Root, SceneObject Card) Card(GameHost host, string name, SceneObject parent, string title, float height, float width = 740)
     {
         var dim = Ui.Cover(host, name, parent, Palette.PanelDim);
         dim.DrawOrder = 40;
-        var card = Ui.Panel(host, name + " Card", dim.Owner, Ui.Center, Vector2.Zero, new Vector2(740, height), Palette.PanelCard);
-        Ui.Panel(host, name + " Edge", card.Owner, Ui.TopCenter, new Vector2(0, 3), new Vector2(740, 6), Palette.PanelEdge);
-        Ui.Label(host, name + " Title", card.Owner, Ui.TopCenter, new Vector2(0, 50), new Vector2(700, 56), title, 44, Palette.TextGold, bold: true);
+        var card = Ui.Panel(host, name + " Card", dim.Owner, Ui.Center, Vector2.Zero, new Vector2(width, height), Palette.PanelCard);
+        Ui.Panel(host, name + " Edge", card.Owner, Ui.TopCenter, new Vector2(0, 3), new Vector2(width, 6), Palette.PanelEdge);
+        Ui.Label(host, name + " Title", card.Owner, Ui.TopCenter, new Vector2(0, 50), new Vector2(width - 40, 56), title, 44, Palette.TextGold, bold: true);
         dim.Owner.SetActive(false);
         return (dim.Owner, card.Owner);
     }

@@ -35,6 +35,7 @@ internal static partial class ShopScene
         var host = b.Host;
         Stable(b);
         var root = b.Create("Shop");
+        root.AddComponent<SettingsApplier>();
         var horses = Shop(root, Mounts.ShopNumber, Mounts.Items(), twoDimensional: false);
         var banners = Shop(root, Banners.ShopNumber, Banners.Items(), twoDimensional: true);
 
