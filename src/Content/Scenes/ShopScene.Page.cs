@@ -25,23 +25,23 @@ internal static partial class ShopScene
         shop.rightButton = Ui.Button(host, "RightButton", page, Ui.Center, new Vector2(480, 0), new Vector2(110, 110), "", Palette.ButtonDark,
             shop.right, PictureNames.ArrowRight).Owner;
 
-        var lockCard = Ui.Panel(host, "ItemLock", page, Ui.BottomCenter, new Vector2(0, -96), new Vector2(480, 108), Palette.PanelCard);
+        var lockCard = Ui.Panel(host, "ItemLock", page, Ui.BottomCenter, new Vector2(0, -114), new Vector2(480, 108), Palette.PanelCard);
         Ui.Image(host, "LockIcon", lockCard.Owner, Ui.Center, new Vector2(-190, 0), new Vector2(58, 58), PictureNames.Lock, Palette.TextLight);
         Ui.Image(host, "PriceCoin", lockCard.Owner, Ui.Center, new Vector2(-110, 0), new Vector2(44, 44), PictureNames.Coin, Palette.Gold);
         shop.itemPrice = Ui.Label(host, "ItemPrice", lockCard.Owner, Ui.Center, new Vector2(-10, 0), new Vector2(140, 60), "", 42, Palette.TextGold, bold: true).Owner;
         Ui.Button(host, "BuyButton", lockCard.Owner, Ui.Center, new Vector2(148, 0), new Vector2(160, 78), "BUY", Palette.ButtonGreen, shop.buyItem, fontSize: 34);
         shop.itemLock = lockCard.Owner;
 
-        var locked = Ui.Panel(host, "LockedLabel", page, Ui.BottomCenter, new Vector2(0, -96), new Vector2(560, 108), Palette.PanelCard);
+        var locked = Ui.Panel(host, "LockedLabel", page, Ui.BottomCenter, new Vector2(0, -114), new Vector2(560, 108), Palette.PanelCard);
         Ui.Image(host, "LockedIcon", locked.Owner, Ui.Center, new Vector2(-225, 0), new Vector2(58, 58), PictureNames.Lock, Palette.TextGold);
         Ui.Label(host, "LockedText", locked.Owner, Ui.Center, new Vector2(35, 0), new Vector2(460, 90), lockedText, 24);
         shop.lockedLabel = locked.Owner;
 
-        shop.descriptionButton = Ui.Button(host, "DescriptionButton", page, Ui.BottomLeft, new Vector2(130, -120), new Vector2(200, 68), "ABOUT",
+        shop.descriptionButton = Ui.Button(host, "DescriptionButton", page, Ui.BottomLeft, new Vector2(130, -170), new Vector2(200, 68), "ABOUT",
             Palette.ButtonBlue, shop.showDescription, fontSize: 28).Owner;
-        var play = Ui.Button(host, "PlayButton", page, Ui.BottomRight, new Vector2(-150, -96), new Vector2(240, 96), "PLAY", Palette.ButtonGreen,
+        var play = Ui.Button(host, "PlayButton", page, Ui.BottomRight, new Vector2(-150, -114), new Vector2(240, 96), "PLAY", Palette.ButtonGreen,
             shop.play, fontSize: 44);
-        var lockedHint = Ui.Panel(host, "PlayHint", page, Ui.BottomRight, new Vector2(-150, -96), new Vector2(260, 96), Palette.PanelDim);
+        var lockedHint = Ui.Panel(host, "PlayHint", page, Ui.BottomRight, new Vector2(-150, -114), new Vector2(260, 96), Palette.PanelDim);
         Ui.Label(host, "PlayHintText", lockedHint.Owner, Ui.Center, Vector2.Zero, new Vector2(250, 86), hint, 21);
 
         var warning = Ui.Panel(host, "Warning", page, Ui.Center, new Vector2(0, 150), new Vector2(660, 66), Palette.ButtonRed.WithAlpha(0.94f));
