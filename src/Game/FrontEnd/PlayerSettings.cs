@@ -12,7 +12,7 @@ namespace HorseSiege.Game.FrontEnd;
 /// </summary>
 public static class PlayerSettings
 {
-    public const float DefaultMusicVolume = 0.8f;
+    public const float DefaultMusicVolume = 1f;
     public const float DefaultEffectsVolume = 1f;
     public const int DefaultFrameCap = 60;
 

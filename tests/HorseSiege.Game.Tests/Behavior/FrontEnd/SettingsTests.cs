@@ -60,8 +60,8 @@ public sealed class SettingsTests : IDisposable
         using var host = Start();
         Panel(host).Open();
 
-        Assert.Equal((0.8f, 1f), (host.Audio.MusicVolume, host.Audio.EffectsVolume));
-        Assert.Equal(["80%", "100%", "OFF", "OFF", "60 FPS", "ON", "SHOWN"],
+        Assert.Equal((1f, 1f), (host.Audio.MusicVolume, host.Audio.EffectsVolume));
+        Assert.Equal(["100%", "100%", "OFF", "OFF", "60 FPS", "ON", "SHOWN"],
             new[] { "MusicValue", "EffectsValue", "Mute", "Fullscreen", "FrameCap", "VSync", "Controls" }.Select(l => Shown(host, l)));
         Assert.Null(PlayerSettings.FrameCap(host.Prefs));
     }
