@@ -4,7 +4,7 @@ namespace HorseSiege.Desktop.Drawing;
 internal static class TextFit
 {
     /// <summary>Never below this share of the label's own size: past it, the text is cut rather than unreadable.</summary>
-    public const float SmallestShare = 0.5f;
+    public const float SmallestShare = 0.35f;
 
     /// <summary>The font size at which text that measures <paramref name="measured"/> at <paramref name="size"/> fits <paramref name="width"/>.</summary>
     public static float Size(float size, float measured, float width)
