@@ -23,14 +23,6 @@ public class SliderTests
 
     private static void Nav(GameHost host) => host.Interface.SetNavigationKeys("pad up", "pad down", "pad left", "pad right", "pad a");
 
-    private static void Press(GameHost host, string key)
-    {
-        host.Input.PressKey(key);
-        host.Step(TestHosts.Step);
-        host.Input.ReleaseKey(key);
-        host.Step(TestHosts.Step);
-    }
-
     [Fact]
     public void Pointer_PressAndDrag_SetsTheValueUnderIt_ReportingEachChange_UntilReleased()
     {
@@ -72,18 +64,18 @@ public class SliderTests
         var (music, musicChanges) = Volume(host, new RectF(400, 200, 200, 20), "Music");
         var (effects, effectsChanges) = Volume(host, new RectF(400, 300, 200, 20), "Effects");
 
-        Press(host, "pad down");
+        UiKit.Press(host, "pad down");
         Assert.Same(music, host.Interface.Focused);
         Assert.True(music.IsFocused);
-        Press(host, "pad right");
-        Press(host, "pad right");
+        UiKit.Press(host, "pad right");
+        UiKit.Press(host, "pad right");
         Assert.Equal(0.7f, music.Value, 4);
 
-        Press(host, "pad down");
+        UiKit.Press(host, "pad down");
         Assert.Same(effects, host.Interface.Focused);
         Assert.False(music.IsFocused);
         for (int i = 0; i < 8; i++)
-            Press(host, "pad left");
+            UiKit.Press(host, "pad left");
 
         Assert.Equal(0f, effects.Value);
         Assert.Equal(5, effectsChanges.Count); // 0.4 … 0.0; presses at the end change nothing
@@ -102,10 +94,10 @@ public class SliderTests
         ok.Clicked.Add(() => clicks++);
         hidden.Clicked.Add(() => hiddenClicks++);
 
-        Press(host, "pad up");
+        UiKit.Press(host, "pad up");
         Assert.Same(ok, host.Interface.Focused);
-        Press(host, "pad up");
-        Press(host, "pad a");
+        UiKit.Press(host, "pad up");
+        UiKit.Press(host, "pad a");
 
         Assert.Equal(1, clicks);
         Assert.Equal(0, hiddenClicks);
@@ -118,14 +110,14 @@ public class SliderTests
         using var host = TestHosts.Create();
         Nav(host);
         var (slider, _) = Volume(host);
-        Press(host, "pad down");
+        UiKit.Press(host, "pad down");
         Assert.Same(slider, host.Interface.Focused);
 
         UiKit.Tap(host, new Vector2(5, 5));
         Assert.Null(host.Interface.Focused);
         Assert.False(slider.IsFocused);
 
-        Press(host, "pad down");
+        UiKit.Press(host, "pad down");
         slider.Owner.SetActive(false);
         host.Step(TestHosts.Step);
         Assert.Null(host.Interface.Focused);
