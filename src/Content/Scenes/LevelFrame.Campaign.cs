@@ -16,14 +16,15 @@ internal static partial class LevelFrame
     {
         var cover = Ui.Cover(host, "CampaignComplete", finishedPanel, Palette.PanelDim.WithAlpha(0.9f));
         cover.DrawOrder = 5;
-        var column = Ui.Panel(host, "CampaignCard", cover.Owner, Ui.Center, Vector2.Zero, new Vector2(560, 520), Palette.PanelCard).Owner;
+        var column = Ui.Panel(host, "CampaignCard", cover.Owner, Ui.Center, Vector2.Zero, new Vector2(560, 470), Palette.PanelCard.WithAlpha(1)).Owner;
         Ui.Panel(host, "CampaignCard Edge", column, Ui.TopCenter, new Vector2(0, 3), new Vector2(560, 6), Palette.PanelEdge);
         Ui.Image(host, "CampaignStar", column, Ui.TopCenter, new Vector2(0, 92), new Vector2(110, 110), PictureNames.Star, Palette.Gold);
         Ui.Label(host, "CampaignTitle", column, Ui.TopCenter, new Vector2(0, 196), new Vector2(520, 60), "CAMPAIGN COMPLETE", 44, Palette.TextGold, bold: true);
         Ui.Label(host, "CampaignText", column, Ui.TopCenter, new Vector2(0, 270), new Vector2(520, 80),
             "Every wall is down and every camp has fallen.\nThe stables are yours to spend your coins in.", 23);
+        Ui.Label(host, "CampaignHint", column, Ui.TopCenter, new Vector2(0, 330), new Vector2(520, 30), "Eleven levels, one rider.", 22, Palette.TextGold);
         var screen = manager.Owner.AddComponent(new CampaignComplete { manager = manager, screen = cover.Owner });
-        Ui.Button(host, ControlNames.CampaignContinueButton, column, Ui.BottomCenter, new Vector2(0, -64), new Vector2(280, 78), "CONTINUE",
+        Ui.Button(host, ControlNames.CampaignContinueButton, column, Ui.BottomCenter, new Vector2(0, -60), new Vector2(280, 78), "CONTINUE",
             Palette.ButtonGreen, screen.Continue);
         cover.Owner.SetActive(false);
     }
