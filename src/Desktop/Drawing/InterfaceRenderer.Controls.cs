@@ -95,7 +95,7 @@ internal sealed unsafe partial class InterfaceRenderer
         if (s.Interactable)
             Raylib.DrawCircleV(new Vector2(inner.X + inner.Width, rect.Y + rect.Height / 2), rect.Height * 0.8f, Raylib_cs.Color.RayWhite);
         if (s.IsFocused)
-            DrawFocusRing(new Rectangle(rect.X - rect.Height, rect.Y - rect.Height * 0.5f, rect.Width + 2 * rect.Height, rect.Height * 2));
+            DrawFocusRing(new Rectangle(rect.X - rect.Height * 0.8f, rect.Y - rect.Height * 0.5f, rect.Width + 1.6f * rect.Height, rect.Height * 2));
     }
 
     /// <summary>A gold outline round the control the gamepad acts on.</summary>
