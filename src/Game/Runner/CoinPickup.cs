@@ -1,0 +1,20 @@
+using HorseSiege.Game.State;
+using HorseSiege.Platform.Physics;
+using HorseSiege.Platform.Scenes;
+
+namespace HorseSiege.Game.Runner;
+
+/// <summary>A coin on the course: the mount riding through it takes it (it sparkles and goes).</summary>
+public sealed class CoinPickup : Behaviour
+{
+    public ObjectTemplate? effect;
+
+    protected override void OnTriggerBegin(Collider other)
+    {
+        if (other.Tag != TargetName.Animal_Horses_TAG)
+            return;
+        if (effect is not null)
+            Instantiate(effect, Transform.Position, System.Numerics.Quaternion.Identity);
+        Owner.SetActive(false);
+    }
+}

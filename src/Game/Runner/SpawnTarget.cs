@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace HorseSiege.Game.Runner;
+
+/// <summary>An obstacle spawner with two distinct picks, copies turned 180° about y.</summary>
+public sealed class SpawnTarget : ObstacleSpawner
+{
+    public int randomObst1;
+    public int randomObst2;
+
+    /// <summary>Kept for the scenes; nothing reads it.</summary>
+    public float Distance = 100.0f;
+
+    protected override int SlotCount => 2;
+
+    protected override Vector3 CopyAngles => new(0, 180, 0);
+
+    protected override int GetSlot(int slot) => slot switch
+    {
+        1 => randomObst1,
+        2 => randomObst2,
+        _ => throw new ArgumentOutOfRangeException(nameof(slot)),
+    };
+
+    protected override void SetSlot(int slot, int index)
+    {
+        switch (slot)
+        {
+            case 1: randomObst1 = index; break;
+            case 2: randomObst2 = index; break;
+            default: throw new ArgumentOutOfRangeException(nameof(slot));
+        }
+    }
+}
