@@ -29,6 +29,6 @@ public static class GameContent
         host.Scenes.Register(new SceneDefinition(FirstScene, MainMenuScene.Build));
         host.Scenes.Register(new SceneDefinition("LevelGame", LevelSelectScene.Build));
         foreach (var design in LevelDesign.All)
-            host.Scenes.Register(CombatLevel.Scene(design));
+            host.Scenes.Register(LevelScenes.Scene(design));
     }
 }

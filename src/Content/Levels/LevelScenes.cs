@@ -1,0 +1,19 @@
+using HorseSiege.Platform.Scenes;
+
+namespace HorseSiege.Content.Levels;
+
+/// <summary>Makes a level's scene with the builder of its kind.</summary>
+internal static class LevelScenes
+{
+    private static readonly Dictionary<LevelKind, Action<SceneBuilder, LevelDesign>> _builders = new()
+    {
+        [LevelKind.Camp] = CampLevel.Build,
+        [LevelKind.Siege] = SiegeLevel.Build,
+    };
+
+    public static SceneDefinition Scene(LevelDesign design) => new($"Level{design.Number}", b =>
+    {
+        _builders[design.Kind](b, design);
+        LevelMarker.Leave(b, design.Kind);
+    });
+}
