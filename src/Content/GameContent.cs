@@ -21,6 +21,9 @@ public static class GameContent
         "Soldiers see you from seven paces.",
         "Break the wall to reach the camp behind it.",
         "Ride through a lever to open its gate.",
+        "On the pallets, jump every gap: the marsh below costs health.",
+        "Shoot the red balls with K or the right mouse button to score.",
+        "Jump an obstacle from the middle of its pallet.",
     };
 
     public static void RegisterScenes(GameHost host)

@@ -9,6 +9,7 @@ internal static class LevelScenes
     {
         [LevelKind.Camp] = CampLevel.Build,
         [LevelKind.Siege] = SiegeLevel.Build,
+        [LevelKind.Runner] = RunnerLevel.Build,
     };
 
     public static SceneDefinition Scene(LevelDesign design) => new($"Level{design.Number}", b =>
