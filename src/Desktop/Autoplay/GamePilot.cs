@@ -33,6 +33,7 @@ public sealed class GamePilot : IPilot
             {
                 LevelKind.Camp => new CampPilot(LowHealth),
                 LevelKind.Siege => new SiegePilot(LowHealth),
+                LevelKind.Runner => new RunnerPilot(LowHealth),
                 _ => null,
             };
         }
