@@ -11,7 +11,8 @@ namespace HorseSiege.Desktop.Input;
 /// Keyboard, mouse, gamepad and touch into the host's input, before each frame. Keys go in as
 /// presses and releases by name; the axes and the pointer go in only when they change, so a
 /// script's or the pilot's values stand until the player actually moves something.
-/// Gamepad: left stick = movement axes, A = "space", B and X = "i", Start = "escape".
+/// Gamepad: left stick = movement axes, A = "space", B and X = "i", right trigger = "k", Start = "escape".
+/// The right mouse button is "k" too (the runner's bow).
 /// </summary>
 internal sealed partial class DeviceInput
 {
@@ -25,7 +26,9 @@ internal sealed partial class DeviceInput
         (GamepadButton.RightFaceRight, "i"),
         (GamepadButton.RightFaceLeft, "i"),
         (GamepadButton.MiddleRight, "escape"),
+        (GamepadButton.RightTrigger2, "k"),
     ];
+    private static readonly (MouseButton Button, string Name)[] _mouseKeys = [(MouseButton.Right, "k")];
 
     private readonly GameHost _host;
     private float _horizontal, _vertical;
@@ -59,6 +62,13 @@ internal sealed partial class DeviceInput
                     PressPauseButton();
             }
             if (Raylib.IsKeyReleased(key))
+                input.ReleaseKey(name);
+        }
+        foreach (var (button, name) in _mouseKeys)
+        {
+            if (Raylib.IsMouseButtonPressed(button))
+                input.PressKey(name);
+            if (Raylib.IsMouseButtonReleased(button))
                 input.ReleaseKey(name);
         }
     }
