@@ -34,10 +34,18 @@ internal sealed class PilotHands
     /// </summary>
     public void Tap(GameHost host, string key)
     {
-        if (_held.Contains(key) || _justReleased.Contains(key, StringComparer.OrdinalIgnoreCase))
+        if (_held.Contains(key) || WasJustReleased(key))
             return;
         Key(host, key, true);
         _tapped.Add(key);
+    }
+
+    private bool WasJustReleased(string key)
+    {
+        for (int i = 0; i < _justReleased.Count; i++)
+            if (string.Equals(_justReleased[i], key, StringComparison.OrdinalIgnoreCase))
+                return true;
+        return false;
     }
 
     /// <summary>Releases the keys tapped at the last feed; call at the start of every feed.</summary>

@@ -14,6 +14,8 @@ internal sealed partial class RunnerPilot
     /// <summary>Where the pilot wants to land on the next pallet, from its near edge.</summary>
     private const float LandInto = 2.0f;
 
+    private readonly List<Transform> _pallets = new();
+    private readonly List<(Vector3 Min, Vector3 Max)> _obstacles = new();
     private int _jumpWait;
     private int _stalled;
     private int _backOff;
@@ -21,6 +23,8 @@ internal sealed partial class RunnerPilot
     /// <summary>Rides along the course: picks a lane, jumps when the gap or an obstacle asks for it.</summary>
     private void RideCourse(GameHost host, SceneObject horse, Vector3 at)
     {
+        GatherPallets();
+        GatherObstacles(at, 12);
         var current = PalletUnder(at);
         var next = NextPallet(current?.Position.Z ?? at.Z - 2);
         var velocity = Velocity(horse);
@@ -86,7 +90,7 @@ internal sealed partial class RunnerPilot
     private Transform? PalletUnder(Vector3 at)
     {
         Transform? best = null;
-        foreach (var pallet in Pallets())
+        foreach (var pallet in _pallets)
         {
             var p = pallet.Position;
             var half = Half(pallet);
@@ -100,18 +104,20 @@ internal sealed partial class RunnerPilot
     private Transform? NextPallet(float afterZ)
     {
         Transform? best = null;
-        foreach (var pallet in Pallets())
+        foreach (var pallet in _pallets)
             if (pallet.Position.Z > afterZ + 0.5f && (best is null || pallet.Position.Z < best.Position.Z))
                 best = pallet;
         return best;
     }
 
-    private IEnumerable<Transform> Pallets()
+    /// <summary>The pallets laid now (switched on).</summary>
+    private void GatherPallets()
     {
+        _pallets.Clear();
         var pool = _generator!.PalletsArray;
         for (int i = 0; i < pool.Length; i++)
             if (pool[i] is { } pallet && !pallet.Owner.IsDead && pallet.Owner.ActiveInHierarchy)
-                yield return pallet;
+                _pallets.Add(pallet);
     }
 
     /// <summary>Half width (x) and half length (z) of a pallet's solid box.</summary>
@@ -142,7 +148,7 @@ internal sealed partial class RunnerPilot
 
     private bool LaneClear(Vector3 at, float x)
     {
-        foreach (var (min, max) in ObstaclesAhead(at, 12))
+        foreach (var (min, max) in _obstacles)
             if (x + HalfWidth > min.X && x - HalfWidth < max.X)
                 return false;
         return true;
@@ -153,15 +159,16 @@ internal sealed partial class RunnerPilot
     {
         float? near = null;
         float end = current.Position.Z + Half(current).Y;
-        foreach (var (min, max) in ObstaclesAhead(at, 12))
+        foreach (var (min, max) in _obstacles)
             if (min.Z < end && laneX + HalfWidth > min.X && laneX - HalfWidth < max.X && (near is null || min.Z < near))
                 near = min.Z;
         return near;
     }
 
     /// <summary>World boxes of the obstacles whose far face is ahead of the horse, within <paramref name="range"/>.</summary>
-    private IEnumerable<(Vector3 Min, Vector3 Max)> ObstaclesAhead(Vector3 at, float range)
+    private void GatherObstacles(Vector3 at, float range)
     {
+        _obstacles.Clear();
         foreach (var spawner in _spawners)
         {
             if (spawner.IsRemoved || !spawner.Owner.ActiveInHierarchy)
@@ -175,7 +182,7 @@ internal sealed partial class RunnerPilot
                 var half = box.Size / 2;
                 if (centre.Z + half.Z < at.Z - HalfHorse || centre.Z - half.Z > at.Z + range)
                     continue;
-                yield return (centre - half, centre + half);
+                _obstacles.Add((centre - half, centre + half));
             }
         }
     }
