@@ -100,14 +100,7 @@ public sealed class Balls : Behaviour
     }
 
     /// <summary>Shows the effect above the ball and switches the ball off.</summary>
-    public void BallsDestroy()
-    {
-        if (BallsDestroyEffcet is not null)
-            Instantiate(BallsDestroyEffcet, Transform.Position + new Vector3(0, 2.0f, 0), Quaternion.Identity);
-        else
-            ContentWarning.WriteOnce(ref _warnedNoEffect, this, "no effect to show when the ball is taken off.");
-        Owner.SetActive(false);
-    }
+    public void BallsDestroy() => TakeOff.WithEffect(this, BallsDestroyEffcet, 2.0f, ref _warnedNoEffect);
 
     private void Bounce()
     {

@@ -9,12 +9,11 @@ public sealed class CoinPickup : Behaviour
 {
     public ObjectTemplate? effect;
 
+    private bool _warnedNoEffect;
+
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Tag != TargetName.Animal_Horses_TAG)
-            return;
-        if (effect is not null)
-            Instantiate(effect, Transform.Position, System.Numerics.Quaternion.Identity);
-        Owner.SetActive(false);
+        if (other.Tag == TargetName.Animal_Horses_TAG)
+            TakeOff.WithEffect(this, effect, 0, ref _warnedNoEffect);
     }
 }

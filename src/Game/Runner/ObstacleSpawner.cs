@@ -42,10 +42,8 @@ public abstract class ObstacleSpawner : Behaviour
     /// <summary>Euler angles (degrees) of every copy.</summary>
     protected abstract Vector3 CopyAngles { get; }
 
-    /// <summary>The template index held by slot <paramref name="slot"/> (1 is the first).</summary>
-    protected abstract int GetSlot(int slot);
-
-    protected abstract void SetSlot(int slot, int index);
+    /// <summary>The field that holds the template index of slot <paramref name="slot"/> (1 is the first).</summary>
+    protected abstract ref int Slot(int slot);
 
     protected override void OnStart() => Spawn();
 
@@ -74,21 +72,21 @@ public abstract class ObstacleSpawner : Behaviour
         if (n < slots)
             ContentWarning.WriteOnce(ref _warnedFewTemplates, this,
                 $"{n} obstacle templates for {slots} distinct picks; once they run out the picks repeat.");
-        SetSlot(1, Random.Range(0, n));
+        Slot(1) = Random.Range(0, n);
         for (int k = 2; k <= slots; k++)
         {
             int pick = Random.Range(0, n);
             // With fewer templates than slots no distinct value is left: the draw stands.
             while (k <= n && TakenBefore(pick, k))
                 pick = Random.Range(0, n);
-            SetSlot(k, pick);
+            Slot(k) = pick;
         }
     }
 
     private bool TakenBefore(int pick, int slot)
     {
         for (int j = 1; j < slot; j++)
-            if (GetSlot(j) == pick)
+            if (Slot(j) == pick)
                 return true;
         return false;
     }
@@ -99,7 +97,7 @@ public abstract class ObstacleSpawner : Behaviour
         if (_picks.Length != slots)
             _picks = new int[slots];
         for (int k = 1; k <= slots; k++)
-            _picks[k - 1] = GetSlot(k);
+            _picks[k - 1] = Slot(k);
         if (spawnPositionsTarget.Length > slots)
             ContentWarning.WriteOnce(ref _warnedManyPoints, this,
                 $"{spawnPositionsTarget.Length} spawn points for {slots} picks; only the first {slots} are filled.");

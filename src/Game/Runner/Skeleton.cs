@@ -82,12 +82,5 @@ public sealed class Skeleton : Behaviour
     }
 
     /// <summary>Shows the death effect above the skeleton and switches it off.</summary>
-    public void MonsterDeath()
-    {
-        if (MonsterDiedeffect is not null)
-            Instantiate(MonsterDiedeffect, Transform.Position + new Vector3(0, 2.0f, 0), Quaternion.Identity);
-        else
-            ContentWarning.WriteOnce(ref _warnedNoEffect, this, "no death effect to show.");
-        Owner.SetActive(false);
-    }
+    public void MonsterDeath() => TakeOff.WithEffect(this, MonsterDiedeffect, 2.0f, ref _warnedNoEffect);
 }

@@ -15,19 +15,12 @@ public sealed class SpawnTarget : ObstacleSpawner
 
     protected override Vector3 CopyAngles => new(0, 180, 0);
 
-    protected override int GetSlot(int slot) => slot switch
-    {
-        1 => randomObst1,
-        2 => randomObst2,
-        _ => throw new ArgumentOutOfRangeException(nameof(slot)),
-    };
-
-    protected override void SetSlot(int slot, int index)
+    protected override ref int Slot(int slot)
     {
         switch (slot)
         {
-            case 1: randomObst1 = index; break;
-            case 2: randomObst2 = index; break;
+            case 1: return ref randomObst1;
+            case 2: return ref randomObst2;
             default: throw new ArgumentOutOfRangeException(nameof(slot));
         }
     }

@@ -18,31 +18,18 @@ public sealed class Spawnbar : ObstacleSpawner
 
     protected override Vector3 CopyAngles => new(0, 180, 0);
 
-    protected override int GetSlot(int slot) => slot switch
-    {
-        1 => randomObst1,
-        2 => randomObst2,
-        3 => randomObst3,
-        4 => randomObst4,
-        5 => randomObst5,
-        6 => randomObst6,
-        7 => randomObst7,
-        8 => randomObst8,
-        _ => throw new ArgumentOutOfRangeException(nameof(slot)),
-    };
-
-    protected override void SetSlot(int slot, int index)
+    protected override ref int Slot(int slot)
     {
         switch (slot)
         {
-            case 1: randomObst1 = index; break;
-            case 2: randomObst2 = index; break;
-            case 3: randomObst3 = index; break;
-            case 4: randomObst4 = index; break;
-            case 5: randomObst5 = index; break;
-            case 6: randomObst6 = index; break;
-            case 7: randomObst7 = index; break;
-            case 8: randomObst8 = index; break;
+            case 1: return ref randomObst1;
+            case 2: return ref randomObst2;
+            case 3: return ref randomObst3;
+            case 4: return ref randomObst4;
+            case 5: return ref randomObst5;
+            case 6: return ref randomObst6;
+            case 7: return ref randomObst7;
+            case 8: return ref randomObst8;
             default: throw new ArgumentOutOfRangeException(nameof(slot));
         }
     }

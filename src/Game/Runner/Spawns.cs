@@ -15,25 +15,15 @@ public sealed class Spawns : ObstacleSpawner
 
     protected override Vector3 CopyAngles => Vector3.Zero;
 
-    protected override int GetSlot(int slot) => slot switch
-    {
-        1 => randomObst1,
-        2 => randomObst2,
-        3 => randomObst3,
-        4 => randomObst4,
-        5 => randomObst5,
-        _ => throw new ArgumentOutOfRangeException(nameof(slot)),
-    };
-
-    protected override void SetSlot(int slot, int index)
+    protected override ref int Slot(int slot)
     {
         switch (slot)
         {
-            case 1: randomObst1 = index; break;
-            case 2: randomObst2 = index; break;
-            case 3: randomObst3 = index; break;
-            case 4: randomObst4 = index; break;
-            case 5: randomObst5 = index; break;
+            case 1: return ref randomObst1;
+            case 2: return ref randomObst2;
+            case 3: return ref randomObst3;
+            case 4: return ref randomObst4;
+            case 5: return ref randomObst5;
             default: throw new ArgumentOutOfRangeException(nameof(slot));
         }
     }

@@ -153,7 +153,7 @@ public class RunnerBadContentTests
         Assert.True(runner!.Transform.Position.Z < 5);
         Assert.Equal(1, Warnings(host, "no skeleton animation driver"));
         runner.MonsterDeath();
-        Assert.Equal(1, Warnings(host, "no death effect"));
+        Assert.Equal(1, Warnings(host, "no effect to show"));
     }
 
     [Fact]
