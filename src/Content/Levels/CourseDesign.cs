@@ -26,7 +26,7 @@ internal sealed record CourseDesign(
     public const float DeckTop = 1.0f;
 
     /// <summary>Open ground between the last pallet and the fort, at the least.</summary>
-    public const float GapBeforeFort = 2.0f;
+    public const float GapBeforeFort = 3.0f;
 
     /// <summary>Pallets laid in all, the pool's included.</summary>
     public int Pallets => Sheet.Length;

@@ -33,11 +33,11 @@ internal static class Courses
 
     /// <summary>Level2: a gentle first course, gaps of two to five units, obstacles mostly with a lane.</summary>
     public static readonly CourseDesign Marsh = new(
-        MarshLook, Pool: 12, Step: 9, OffsetMin: 1, OffsetMax: 3, LowY: 0.2f, HighY: 0.7f, Width: 5, Length: 6,
+        MarshLook, Pool: 12, Step: 9, OffsetMin: 1, OffsetMax: 3, LowY: 0.2f, HighY: 0.7f, Width: 5, Length: 5.5f,
         Sheet: "..cbcsobckctbscbxckbscobkc");
 
     /// <summary>Level4: longer, higher steps, more skeletons and a bar of obstacles every few pallets.</summary>
     public static readonly CourseDesign Canyon = new(
-        CanyonLook, Pool: 12, Step: 9, OffsetMin: 1, OffsetMax: 3, LowY: 0.2f, HighY: 0.9f, Width: 4.6f, Length: 6,
+        CanyonLook, Pool: 12, Step: 9, OffsetMin: 1, OffsetMax: 3, LowY: 0.2f, HighY: 0.9f, Width: 4.6f, Length: 5.5f,
         Sheet: "..cbskxcktsbcxsbkotcsxkbsctkbc");
 }

@@ -37,7 +37,7 @@ internal static class RunnerArena
         Shapes.Box(host, fort, "Fort Floor", look.Deck, floorCentre, floorSize);
         Shapes.Box(host, fort, "Fort Floor Edge", look.Trim, new Vector3(0, top - 0.05f, 0.1f), new Vector3(2 * HalfWidth + 0.1f, 0.14f, 0.25f));
         // Solid to stand on, but no navigation obstacle: the floor is where the soldiers walk.
-        fort.AddComponent(new BoxCollider { Center = floorCentre, Size = floorSize });
+        fort.AddComponent(new BoxCollider { Center = floorCentre, Size = floorSize, Friction = 0 });
 
         Wall(b, fort, look, "Fort Wall Back", new Vector3(0, 0, Length - 0.3f), new Vector3(2 * HalfWidth, 0, 0.6f));
         Wall(b, fort, look, "Fort Wall Left", new Vector3(-HalfWidth + 0.3f, 0, Length / 2), new Vector3(0.6f, 0, Length));

@@ -12,7 +12,10 @@ namespace HorseSiege.Content.Templates;
 /// <summary>The templates a runner course makes copies of: its pallet, its obstacles and the rider's arrow.</summary>
 internal static class CourseTemplates
 {
-    /// <summary>A pallet of the course's look and size: tagged "Pallets", one solid box, so the collector and the balls find it.</summary>
+    /// <summary>
+    /// A pallet of the course's look and size: tagged "Pallets", one solid box, so the collector and the balls find it;
+    /// frictionless, so a horse pressed against its side still slides down and can jump back up.
+    /// </summary>
     public static ObjectTemplate Pallet(CourseDesign course) => new("Pallet", host =>
     {
         var pallet = host.CreateObject("Pallet");
@@ -20,7 +23,7 @@ internal static class CourseTemplates
         pallet.Layer = Layers.Ground;
         PalletModel.Build(host, pallet, course.Look, course.Width, course.Length);
         var (center, size) = PalletModel.Solid(course.Width, course.Length);
-        pallet.AddComponent(new BoxCollider { Center = center, Size = size });
+        pallet.AddComponent(new BoxCollider { Center = center, Size = size, Friction = 0 });
         return pallet;
     });
 
@@ -37,7 +40,7 @@ internal static class CourseTemplates
                 var obstacle = host.CreateObject(name);
                 obstacle.Layer = Layers.Ground;
                 var size = ObstacleModels.Build(host, obstacle, index, look);
-                obstacle.AddComponent(new BoxCollider { Center = new Vector3(0, size.Y / 2, 0), Size = size });
+                obstacle.AddComponent(new BoxCollider { Center = new Vector3(0, size.Y / 2, 0), Size = size, Friction = 0 });
                 return obstacle;
             });
         }
