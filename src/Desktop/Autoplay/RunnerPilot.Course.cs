@@ -2,6 +2,7 @@ using System.Numerics;
 using HorseSiege.Game.Runner;
 using HorseSiege.Platform.Physics;
 using HorseSiege.Platform.Scenes;
+using HorseSiege.Platform.Timing;
 
 namespace HorseSiege.Desktop.Autoplay;
 
@@ -16,9 +17,10 @@ internal sealed partial class RunnerPilot
 
     private readonly List<Transform> _pallets = new();
     private readonly List<(Vector3 Min, Vector3 Max)> _obstacles = new();
-    private int _jumpWait;
-    private int _stalled;
-    private int _backOff;
+    // Seconds of game time, so the pilot rides the same at any frame rate.
+    private float _jumpWait;
+    private float _stalled;
+    private float _backOff;
 
     /// <summary>Rides along the course: picks a lane, jumps when the gap or an obstacle asks for it.</summary>
     private void RideCourse(GameHost host, SceneObject horse, Vector3 at)
@@ -31,31 +33,34 @@ internal sealed partial class RunnerPilot
         float laneX = ChooseLane(at, current, next);
         bool grounded = current is not null && MathF.Abs(at.Y - Top(current)) < 0.2f && MathF.Abs(velocity.Y) < 1.5f;
         bool onGround = at.Y < 0.5f && MathF.Abs(velocity.Y) < 1.5f;
+        // A press now makes the horse jump at the next physics step after this frame: judge where it will be then.
+        float lead = MathF.Max(velocity.Z, 0) * (host.Time.RealDelta + GameTime.FixedStep);
+        float dt = host.Time.Delta;
         if (_jumpWait > 0)
-            _jumpWait--;
-        else if ((grounded && next is not null && at.Z >= TakeoffZ(host, horse, at, current!, next, laneX))
-            || (onGround && next is not null && at.Z >= next.Position.Z - Half(next).Y - 2.2f))
+            _jumpWait -= dt;
+        else if ((grounded && next is not null && at.Z + lead >= TakeoffZ(host, horse, at, current!, next, laneX))
+            || (onGround && next is not null && at.Z + lead >= next.Position.Z - Half(next).Y - 2.2f))
             Jump(host);
         float steer = Math.Clamp((laneX - at.X) * 1.5f, -1f, 1f);
-        Ride(host, horse, new Vector3(steer, 0, BackingOff(velocity) ? -1 : 1));
+        Ride(host, horse, new Vector3(steer, 0, BackingOff(velocity, dt) ? -1 : 1));
     }
 
     /// <summary>
     /// A horse that clipped an obstacle's edge can end wedged against it, unable to move on or
     /// to jump; backing off for a moment sets it down again to try once more.
     /// </summary>
-    private bool BackingOff(Vector3 velocity)
+    private bool BackingOff(Vector3 velocity, float dt)
     {
         if (_backOff > 0)
         {
-            _backOff--;
+            _backOff -= dt;
             return true;
         }
-        _stalled = Flat(velocity).Length() < 0.3f && MathF.Abs(velocity.Y) < 0.3f ? _stalled + 1 : 0;
-        if (_stalled < 30)
+        _stalled = Flat(velocity).Length() < 0.3f && MathF.Abs(velocity.Y) < 0.3f ? _stalled + dt : 0;
+        if (_stalled < 0.5f)
             return false;
         _stalled = 0;
-        _backOff = 25;
+        _backOff = 0.4f;
         return true;
     }
 
@@ -66,7 +71,7 @@ internal sealed partial class RunnerPilot
     private void Jump(GameHost host)
     {
         Hands.Tap(host, "space");
-        _jumpWait = 20;
+        _jumpWait = 0.33f;
     }
 
     /// <summary>
