@@ -66,7 +66,8 @@ public class RunnerLevelTests
 
         game.Run(2);
 
-        Assert.Equal(before - 20, health.realHealth, 0);
+        Assert.InRange(before - health.realHealth, 19, 21);
+        Assert.Equal(MathF.Floor(health.realHealth), health.realHealth);
     }
 
     [Fact]

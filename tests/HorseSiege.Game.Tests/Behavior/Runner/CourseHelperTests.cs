@@ -100,13 +100,20 @@ public class CourseHelperTests
     [Theory]
     [InlineData(0.1f, 90f)]
     [InlineData(1.2f, 100f)]
-    public void Drain_OnTheGround_TenASecond_OnThePalletsNone(float y, float after)
+    public void Drain_OnTheGround_TenASecondInWholePoints_OnThePalletsNone(float y, float after)
     {
         using var host = Faller(100, y, out var rider, out _);
+        var seen = new HashSet<float>();
 
-        host.Frames(50);
+        for (int i = 0; i < 50; i++)
+        {
+            host.Frames(1);
+            seen.Add(rider.realHealth);
+        }
 
-        Assert.Equal(after, rider.realHealth, 2);
+        Assert.Equal(after, rider.realHealth);
+        Assert.All(seen, h => Assert.Equal(MathF.Floor(h), h));
+        Assert.Equal(after == 100 ? 1 : 11, seen.Count);
     }
 
     [Fact]
