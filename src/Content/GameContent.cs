@@ -1,14 +1,19 @@
 using HorseSiege.Content.Levels;
+using HorseSiege.Content.Pictures;
 using HorseSiege.Content.Scenes;
+using HorseSiege.Game.State;
 using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Content;
 
-/// <summary>Registers the game's scenes in build order: the main menu, the level select, Level0 … Level10.</summary>
+/// <summary>
+/// Registers the game's scenes in build order: the main menu, the level select, Level0 … Level10;
+/// and "TestMovers" outside it.
+/// </summary>
 public static class GameContent
 {
     /// <summary>The scene the game opens on.</summary>
-    public const string FirstScene = "HorseCharacter";
+    public static readonly string FirstScene = TargetName.HorseCharacter_TAG;
 
     /// <summary>The tips the house ads show.</summary>
     public static readonly IReadOnlyList<string> Tips = new[]
@@ -29,9 +34,11 @@ public static class GameContent
     public static void RegisterScenes(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
+        PictureShapes.Register(host.Pictures); // what the scenes' interfaces show
         host.Scenes.Register(new SceneDefinition(FirstScene, MainMenuScene.Build));
-        host.Scenes.Register(new SceneDefinition("LevelGame", LevelSelectScene.Build));
+        host.Scenes.Register(new SceneDefinition(TargetName.HorsePlay_TAG, LevelSelectScene.Build));
         foreach (var design in LevelDesign.All)
             host.Scenes.Register(LevelScenes.Scene(design));
+        host.Scenes.RegisterOutsideBuildOrder(new SceneDefinition(TestMoversScene.Name, TestMoversScene.Build));
     }
 }

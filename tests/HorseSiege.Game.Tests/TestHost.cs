@@ -1,5 +1,6 @@
 using HorseSiege.Game.State;
 using HorseSiege.Platform.Scenes;
+using HorseSiege.Platform.Timing;
 
 namespace HorseSiege.Game.Tests;
 
@@ -15,10 +16,10 @@ internal sealed class TestHost : IDisposable
 
     private readonly List<MangerGame> _created = new();
 
-    public TestHost(bool withDataFolder = true)
+    public TestHost(bool withDataFolder = true, IWallClock? clock = null)
     {
         Folder = Directory.CreateTempSubdirectory("horsesiege-state-").FullName;
-        Host = new GameHost(new GameHostOptions { RethrowErrors = true, Seed = 1, DataFolder = withDataFolder ? Folder : null });
+        Host = new GameHost(new GameHostOptions { RethrowErrors = true, Seed = 1, DataFolder = withDataFolder ? Folder : null, WallClock = clock });
         Host.Scenes.Register(new SceneDefinition(FirstScene, b =>
         {
             var o = b.Create("GameState");

@@ -3,6 +3,7 @@ using HorseSiege.Content.Rigs;
 using HorseSiege.Content.Scenes;
 using HorseSiege.Game.Combat;
 using HorseSiege.Game.Player;
+using HorseSiege.Game.Shared;
 using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Content.Levels;
@@ -33,7 +34,7 @@ internal static class Horseback
     /// <summary>Puts the main camera behind and above the rider, following him.</summary>
     public static SceneObject FollowCamera(SceneBuilder b, SceneObject horse, Vector3 start)
     {
-        var camera = b.Host.Find("Main Camera")!;
+        var camera = b.Host.Find(ObjectNames.MainCamera)!;
         camera.Transform.Position = start + new Vector3(0, 5, -10);
         camera.Transform.LookAt(start + new Vector3(0, 1, 2));
         camera.AddComponent(new CameraFollow { target = horse.Transform, distance = 10, height = 5, damping = 4, rotationDamping = 6 });

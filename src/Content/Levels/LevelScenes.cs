@@ -1,3 +1,4 @@
+using HorseSiege.Game.FrontEnd;
 using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Content.Levels;
@@ -12,7 +13,7 @@ internal static class LevelScenes
         [LevelKind.Runner] = RunnerLevel.Build,
     };
 
-    public static SceneDefinition Scene(LevelDesign design) => new($"Level{design.Number}", b =>
+    public static SceneDefinition Scene(LevelDesign design) => new(LevelNames.Of(design.Number), b =>
     {
         _builders[design.Kind](b, design);
         LevelMarker.Leave(b, design.Kind);

@@ -1,7 +1,9 @@
 using System.Numerics;
 using HorseSiege.Content.Kit;
+using HorseSiege.Content.Pictures;
 using HorseSiege.Content.Sounds;
 using HorseSiege.Game.Player;
+using HorseSiege.Game.Shared;
 using HorseSiege.Game.Siege;
 using HorseSiege.Platform.Animation;
 using HorseSiege.Platform.Audio;
@@ -23,10 +25,10 @@ internal static class Controls
         var host = b.Host;
         var root = b.Create("Controls");
         var healthCard = Ui.Panel(host, "HealthCard", root, Ui.TopLeft, new Vector2(190, 44), new Vector2(330, 64), Palette.PanelDim);
-        Ui.Image(host, "HealthIcon", healthCard.Owner, Ui.Center, new Vector2(-135, 0), new Vector2(38, 38), "heart", Palette.Heal);
-        Ui.Place(host, "Health foreground", healthCard.Owner, Ui.Center, new Vector2(10, 0), new Vector2(210, 24),
+        Ui.Image(host, "HealthIcon", healthCard.Owner, Ui.Center, new Vector2(-135, 0), new Vector2(38, 38), PictureNames.Heart, Palette.Heal);
+        Ui.Place(host, ObjectNames.HealthBar, healthCard.Owner, Ui.Center, new Vector2(10, 0), new Vector2(210, 24),
             new Slider { MinValue = 0, MaxValue = 100, Value = RiderRig.Health, Fill = Palette.HealthGreen, Background = new(0.25f, 0.05f, 0.05f, 0.9f) });
-        Ui.Label(host, "HealthText", healthCard.Owner, Ui.Center, new Vector2(140, 0), new Vector2(60, 40), "100", 26, bold: true);
+        Ui.Label(host, ObjectNames.HealthText, healthCard.Owner, Ui.Center, new Vector2(140, 0), new Vector2(60, 40), "100", 26, bold: true);
 
         var hurt = Ui.Cover(host, "HurtFlash", root, new Platform.Graphics.Color(0.8f, 0.05f, 0.02f, 0));
         hurt.BlocksPointer = false;
@@ -41,11 +43,11 @@ internal static class Controls
         var mount = horse.GetComponent<HorseController>()!;
 
         var stick = Ui.Place(host, "MoveStick", root, Ui.BottomLeft, new Vector2(170, -170), new Vector2(220, 220), new VirtualJoystick { Radius = 90 });
-        var run = Ui.Button(host, "RunButton", root, Ui.BottomRight, new Vector2(-300, -90), new Vector2(110, 110), "", Palette.ButtonBlue, picture: "horseshoe");
+        var run = Ui.Button(host, "RunButton", root, Ui.BottomRight, new Vector2(-300, -90), new Vector2(110, 110), "", Palette.ButtonBlue, picture: PictureNames.Horseshoe);
         var jump = Ui.Button(host, "JumpButton", root, Ui.BottomRight, new Vector2(-300, -225), new Vector2(110, 110), "JUMP", Palette.ButtonGreen, fontSize: 24);
-        var attack = Ui.Button(host, "AttackButton", root, Ui.BottomRight, new Vector2(-140, -130), new Vector2(170, 170), "", Palette.ButtonRed, picture: "sword");
+        var attack = Ui.Button(host, "AttackButton", root, Ui.BottomRight, new Vector2(-140, -130), new Vector2(170, 170), "", Palette.ButtonRed, picture: PictureNames.Sword);
         attack.Owner.AddComponent(new AnimatorBoolButton { target = animator, parameter = "Attack" });
-        var shout = Ui.Button(host, "ShoutButton", root, Ui.BottomRight, new Vector2(-140, -300), new Vector2(96, 96), "", Palette.ButtonGold, picture: "star");
+        var shout = Ui.Button(host, "ShoutButton", root, Ui.BottomRight, new Vector2(-140, -300), new Vector2(96, 96), "", Palette.ButtonGold, picture: PictureNames.Star);
         shout.Clicked.Add(() => audio?.PlayOneShot(SoundBank.Shout));
         var rear = Ui.Button(host, "RearButton", root, Ui.BottomRight, new Vector2(-40, -300), new Vector2(96, 96), "REAR", Palette.ButtonDark, fontSize: 20);
         rear.Owner.AddComponent(new AnimatorBoolButton { target = animator, parameter = "RearUp" });
@@ -59,9 +61,9 @@ internal static class Controls
         });
         if (withCatapult)
         {
-            var siegeStick = Ui.Place(host, "CatapultStick", root, Ui.BottomLeft, new Vector2(170, -170), new Vector2(220, 220),
+            var siegeStick = Ui.Place(host, ObjectNames.CatapultStick, root, Ui.BottomLeft, new Vector2(170, -170), new Vector2(220, 220),
                 new VirtualJoystick { Radius = 90, FeedsMovementAxes = false });
-            var fire = Ui.Button(host, "ButtonFire", root, Ui.BottomRight, new Vector2(-150, -140), new Vector2(190, 190), "FIRE", Palette.ButtonRed, fontSize: 40);
+            var fire = Ui.Button(host, ObjectNames.ButtonFire, root, Ui.BottomRight, new Vector2(-150, -140), new Vector2(190, 190), "FIRE", Palette.ButtonRed, fontSize: 40);
             fire.Owner.AddComponent<CatapultAttack>();
             Ui.Label(host, "FireHint", fire.Owner, Ui.TopCenter, new Vector2(-150, -28), new Vector2(470, 30), "press: load · press again: arm · release: throw", 19);
             siegeStick.Owner.SetActive(false);

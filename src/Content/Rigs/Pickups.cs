@@ -1,6 +1,7 @@
 using System.Numerics;
 using HorseSiege.Content.Kit;
 using HorseSiege.Game.Player;
+using HorseSiege.Game.Shared;
 using HorseSiege.Platform.Physics;
 using HorseSiege.Platform.Scenes;
 
@@ -13,7 +14,7 @@ internal static class Pickups
     {
         var host = b.Host;
         var pickup = b.Create(name, null, at + new Vector3(0, 1.1f, 0));
-        pickup.Tag = "time";
+        pickup.Tag = ContentTags.HealthPickup;
         pickup.Layer = Layers.Pickup;
         Shapes.Box(host, pickup, "Cross H", Palette.Heal, Vector3.Zero, new Vector3(0.7f, 0.22f, 0.22f));
         Shapes.Box(host, pickup, "Cross V", Palette.Heal, Vector3.Zero, new Vector3(0.22f, 0.7f, 0.22f));

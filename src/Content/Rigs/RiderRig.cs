@@ -5,6 +5,8 @@ using HorseSiege.Content.Models;
 using HorseSiege.Content.Templates;
 using HorseSiege.Game.Combat;
 using HorseSiege.Game.Player;
+using HorseSiege.Game.Shared;
+using HorseSiege.Game.State;
 using HorseSiege.Platform.Animation;
 using HorseSiege.Platform.Audio;
 using HorseSiege.Platform.Graphics;
@@ -28,8 +30,8 @@ internal static class RiderRig
     public static SceneObject Build(SceneBuilder b, Vector3 at, float yaw = 0)
     {
         var host = b.Host;
-        var horse = b.Create("Horse", null, at);
-        horse.Tag = "Animal";
+        var horse = b.Create(ObjectNames.Horse, null, at);
+        horse.Tag = TargetName.Animal_Horses_TAG;
         horse.Layer = Layers.Player;
         var model = host.CreateObject("Model", horse);
         model.Transform.LocalRotation = Platform.Maths.Rotations.AngleAxis(yaw, Platform.Maths.Rotations.Up);

@@ -1,10 +1,12 @@
 using System.Numerics;
 using HorseSiege.Content.Kit;
 using HorseSiege.Content.Models;
+using HorseSiege.Content.Pictures;
 using HorseSiege.Content.Sounds;
 using HorseSiege.Content.Templates;
 using HorseSiege.Game.Player;
 using HorseSiege.Game.Runner;
+using HorseSiege.Game.Shared;
 using HorseSiege.Platform.Audio;
 using HorseSiege.Platform.Physics;
 using HorseSiege.Platform.Scenes;
@@ -30,7 +32,7 @@ internal static class ShooterRig
             ArrowModel.Bow(host, rider.Owner);
 
         var reach = host.CreateObject("Rider Reach", horse);
-        reach.Tag = "PlayerShooter";
+        reach.Tag = ContentTags.PlayerShooter;
         reach.Layer = Layers.Player;
         reach.AddComponent(new BoxCollider { Center = new Vector3(0, 1.5f, 0), Size = new Vector3(1.4f, 3.0f, 2.6f), IsTrigger = true });
 
@@ -38,7 +40,7 @@ internal static class ShooterRig
         horse.AddComponent(new GroundDrain { perSecond = GroundDrainPerSecond });
 
         var shoot = Ui.Button(host, "ShootButton", controls, Ui.BottomRight, new Vector2(-460, -130), new Vector2(130, 130), "",
-            Palette.ButtonGold, picture: "arrow-right");
+            Palette.ButtonGold, picture: PictureNames.ArrowRight);
         Ui.Label(host, "ShootHint", shoot.Owner, Ui.TopCenter, new Vector2(0, -18), new Vector2(160, 26), "SHOOT · K", 19);
         horse.AddComponent(new ArrowShooter
         {

@@ -7,7 +7,9 @@ using HorseSiege.Content.Scenes;
 using HorseSiege.Content.Templates;
 using HorseSiege.Game.Combat;
 using HorseSiege.Game.Player;
+using HorseSiege.Game.Shared;
 using HorseSiege.Game.Siege;
+using HorseSiege.Game.State;
 using HorseSiege.Platform.Animation;
 using HorseSiege.Platform.Audio;
 using HorseSiege.Platform.Graphics;
@@ -44,8 +46,8 @@ internal static class SiegeRig
     public static CatapultController Catapult(SceneBuilder b, Vector3 at, float yaw, float launchForce, float launchAngle)
     {
         var host = b.Host;
-        var catapult = b.Create("Catapult", null, at, Rotations.AngleAxis(yaw, Rotations.Up));
-        catapult.Tag = "Player";
+        var catapult = b.Create(ObjectNames.Catapult, null, at, Rotations.AngleAxis(yaw, Rotations.Up));
+        catapult.Tag = TargetName.PLAYER_TAG;
         catapult.Layer = Layers.Catapult;
         var (_, socket, front, rear) = CatapultModel.Build(host, catapult);
         catapult.AddComponent(new RigidBody { IsKinematic = true, UseGravity = false });

@@ -1,6 +1,8 @@
 using System.Numerics;
 using HorseSiege.Content.Kit;
+using HorseSiege.Content.Pictures;
 using HorseSiege.Game.FrontEnd;
+using HorseSiege.Game.Shared;
 using HorseSiege.Platform.Graphics;
 using HorseSiege.Platform.Interface;
 using HorseSiege.Platform.Scenes;
@@ -17,7 +19,7 @@ internal static class LevelFrame
     {
         var host = b.Host;
         Scenery.Look(b);
-        var camera = b.Create("Main Camera", null, new Vector3(0, 8, -12));
+        var camera = b.Create(ObjectNames.MainCamera, null, new Vector3(0, 8, -12));
         camera.Transform.LookAt(Vector3.Zero);
         camera.AddComponent(new Camera { FieldOfView = 55 });
 
@@ -27,10 +29,10 @@ internal static class LevelFrame
         manager.timeText = Ui.Label(host, "TimeText", timeCard.Owner, Ui.Center, Vector2.Zero, new Vector2(180, 60), "00:00", 40, bold: true);
         Ui.Label(host, "LevelName", hud, Ui.TopCenter, new Vector2(0, 96), new Vector2(300, 30), $"LEVEL {level}", 22, Palette.TextGold);
         var scoreCard = Ui.Panel(host, "ScoreCard", hud, Ui.TopRight, new Vector2(-210, 44), new Vector2(160, 64), Palette.PanelDim);
-        Ui.Image(host, "ScoreIcon", scoreCard.Owner, Ui.Center, new Vector2(-48, 0), new Vector2(36, 36), "coin", Palette.Gold);
+        Ui.Image(host, "ScoreIcon", scoreCard.Owner, Ui.Center, new Vector2(-48, 0), new Vector2(36, 36), PictureNames.Coin, Palette.Gold);
         manager.ScoreHorsesText = Ui.Label(host, "ScoreText", scoreCard.Owner, Ui.Center, new Vector2(20, 0), new Vector2(100, 56), "0", 36, bold: true);
-        var pause = Ui.Button(host, "PauseButton", hud, Ui.TopRight, new Vector2(-60, 44), new Vector2(76, 64), "", Palette.ButtonDark,
-            manager.PauseHorses, picture: "pause");
+        var pause = Ui.Button(host, ObjectNames.PauseButton, hud, Ui.TopRight, new Vector2(-60, 44), new Vector2(76, 64), "", Palette.ButtonDark,
+            manager.PauseHorses, picture: PictureNames.Pause);
         manager.pauseBtn = pause;
 
         manager.levelFinishedPanel = FinishedPanel(host, manager);
@@ -56,9 +58,9 @@ internal static class LevelFrame
         Ui.Label(host, "LevelFinishedCaption", card, Ui.TopCenter, new Vector2(0, 112), new Vector2(500, 30), "Time left", 24);
         manager.ShowScoreAtEndOfLevelText = Ui.Label(host, "LevelFinishedTime", card, Ui.TopCenter, new Vector2(0, 156), new Vector2(300, 56), "00:00", 48, bold: true);
         Ui.Button(host, "NextButton", card, Ui.BottomCenter, new Vector2(0, -170), new Vector2(300, 78), "NEXT LEVEL", Palette.ButtonGreen, manager.NextLevels);
-        Ui.Button(host, "RestartButton", card, Ui.BottomCenter, new Vector2(-140, -70), new Vector2(120, 70), "", Palette.ButtonBlue, manager.RestartCurrentLevelButton, "restart");
-        Ui.Button(host, "BackButton", card, Ui.BottomCenter, new Vector2(0, -70), new Vector2(120, 70), "", Palette.ButtonDark, manager.BackButton, "back");
-        Ui.Button(host, "RateButton", card, Ui.BottomCenter, new Vector2(140, -70), new Vector2(120, 70), "", Palette.ButtonGold, manager.RateGame, "star");
+        Ui.Button(host, "RestartButton", card, Ui.BottomCenter, new Vector2(-140, -70), new Vector2(120, 70), "", Palette.ButtonBlue, manager.RestartCurrentLevelButton, PictureNames.Restart);
+        Ui.Button(host, "BackButton", card, Ui.BottomCenter, new Vector2(0, -70), new Vector2(120, 70), "", Palette.ButtonDark, manager.BackButton, PictureNames.Back);
+        Ui.Button(host, "RateButton", card, Ui.BottomCenter, new Vector2(140, -70), new Vector2(120, 70), "", Palette.ButtonGold, manager.RateGame, PictureNames.Star);
         return root;
     }
 
@@ -78,8 +80,8 @@ internal static class LevelFrame
         Ui.Label(host, "PauseCaption", card, Ui.TopCenter, new Vector2(0, 112), new Vector2(500, 30), "Time left", 24);
         manager.timeTextPause = Ui.Label(host, "TimeTextPause", card, Ui.TopCenter, new Vector2(0, 156), new Vector2(300, 56), "00:00", 48, bold: true);
         Ui.Button(host, "ResumeButton", card, Ui.BottomCenter, new Vector2(0, -160), new Vector2(300, 78), "RESUME", Palette.ButtonGreen, manager.ResumeGame);
-        Ui.Button(host, "RestartButton", card, Ui.BottomCenter, new Vector2(-80, -60), new Vector2(140, 66), "", Palette.ButtonBlue, manager.RestartCurrentLevelButton, "restart");
-        Ui.Button(host, "BackButton", card, Ui.BottomCenter, new Vector2(80, -60), new Vector2(140, 66), "", Palette.ButtonDark, manager.BackButton, "back");
+        Ui.Button(host, "RestartButton", card, Ui.BottomCenter, new Vector2(-80, -60), new Vector2(140, 66), "", Palette.ButtonBlue, manager.RestartCurrentLevelButton, PictureNames.Restart);
+        Ui.Button(host, "BackButton", card, Ui.BottomCenter, new Vector2(80, -60), new Vector2(140, 66), "", Palette.ButtonDark, manager.BackButton, PictureNames.Back);
         return root;
     }
 }

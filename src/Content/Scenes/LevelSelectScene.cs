@@ -1,6 +1,8 @@
 using System.Numerics;
 using HorseSiege.Content.Kit;
+using HorseSiege.Content.Pictures;
 using HorseSiege.Game.FrontEnd;
+using HorseSiege.Game.Shared;
 using HorseSiege.Platform.Graphics;
 using HorseSiege.Platform.Interface;
 using HorseSiege.Platform.Scenes;
@@ -21,7 +23,7 @@ internal static class LevelSelectScene
         Scenery.Look(b);
         Scenery.Ground(b, 60);
         Scenery.Trees(b, new[] { new Vector3(-9, 0, 12), new Vector3(-4, 0, 16), new Vector3(6, 0, 14), new Vector3(11, 0, 10) });
-        var camera = b.Create("Main Camera", null, new Vector3(0, 3, -8));
+        var camera = b.Create(ObjectNames.MainCamera, null, new Vector3(0, 3, -8));
         camera.Transform.LookAt(new Vector3(0, 2.5f, 10));
         camera.AddComponent(new Camera { FieldOfView = 60 });
 
@@ -38,7 +40,7 @@ internal static class LevelSelectScene
         {
             int column = level % 4, row = level / 4;
             var at = new Vector2(-330 + column * 220, -130 + row * 150);
-            var button = Ui.Place(host, $"Level{level}", board.Owner, Ui.Center, at, new Vector2(180, 120),
+            var button = Ui.Place(host, LevelNames.Of(level), board.Owner, Ui.Center, at, new Vector2(180, 120),
                 new Button { Color = level == 10 ? Palette.ButtonRed : Palette.ButtonBlue });
             button.Clicked.Add(levels.LoadLevelsFromSence);
             var label = Ui.Label(host, $"Level{level} Number", button.Owner, Ui.Center, new Vector2(0, -6), new Vector2(170, 70),
@@ -49,7 +51,7 @@ internal static class LevelSelectScene
             {
                 buttons[level - 1] = button;
                 labels[level - 1] = label;
-                locks[level - 1] = Ui.Image(host, $"Level{level} Lock", button.Owner, Ui.Center, new Vector2(0, -6), new Vector2(64, 64), "lock", Palette.TextLight);
+                locks[level - 1] = Ui.Image(host, $"Level{level} Lock", button.Owner, Ui.Center, new Vector2(0, -6), new Vector2(64, 64), PictureNames.Lock, Palette.TextLight);
             }
         }
         levels.LevelsButtons = buttons;
@@ -57,7 +59,7 @@ internal static class LevelSelectScene
         levels.LevelsText = labels;
 
         Ui.Button(host, "SoonButton", board.Owner, Ui.Center, new Vector2(330, 170), new Vector2(180, 120), "SOON", Palette.ButtonGold, levels.Soon, fontSize: 34);
-        Ui.Button(host, "BackButton", screen, Ui.TopLeft, new Vector2(90, 62), new Vector2(120, 70), "", Palette.ButtonDark, levels.PlayButton, "back");
+        Ui.Button(host, "BackButton", screen, Ui.TopLeft, new Vector2(90, 62), new Vector2(120, 70), "", Palette.ButtonDark, levels.PlayButton, PictureNames.Back);
 
         var soon = Ui.Cover(host, "PanelSoon", screen, Palette.PanelDim);
         soon.DrawOrder = 40;

@@ -2,6 +2,7 @@ using System.Numerics;
 using HorseSiege.Content.Kit;
 using HorseSiege.Content.Models;
 using HorseSiege.Game.FrontEnd;
+using HorseSiege.Game.Shared;
 using HorseSiege.Platform.Graphics;
 using HorseSiege.Platform.Maths;
 using HorseSiege.Platform.Scenes;
@@ -20,7 +21,7 @@ internal static class MainMenuScene
         Scenery.Look(b);
         Scenery.Ground(b, 60);
 
-        var camera = b.Create("Main Camera", null, new Vector3(0, 3.2f, -7.5f));
+        var camera = b.Create(ObjectNames.MainCamera, null, new Vector3(0, 3.2f, -7.5f));
         camera.Transform.LookAt(new Vector3(0, 1.6f, 0));
         camera.AddComponent(new Camera { FieldOfView = 50 });
 
@@ -44,5 +45,6 @@ internal static class MainMenuScene
         var startGame = menu.AddComponent(new StartGame { HightScoreText = score });
         Ui.Button(host, "PlayButton", menu, Ui.BottomCenter, new Vector2(0, -110), new Vector2(340, 96), "PLAY", Palette.ButtonGreen,
             startGame.PlayButton, fontSize: 44);
+        MenuServices.Build(b, menu);
     }
 }

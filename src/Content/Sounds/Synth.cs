@@ -1,3 +1,5 @@
+using HorseSiege.Platform.Maths;
+
 namespace HorseSiege.Content.Sounds;
 
 /// <summary>Small building blocks for the synthesised sounds.</summary>
@@ -25,14 +27,14 @@ internal static class Synth
     /// <summary>A noise burst (drums, impacts) through a one-pole low-pass filter.</summary>
     public static void Thump(float[] buffer, float start, float seconds, float volume, float brightness, int seed)
     {
-        var random = new Random(seed);
+        var random = new RandomSource(seed);
         int from = (int)(start * Rate);
         int count = (int)(seconds * Rate);
         float low = 0;
         for (int i = 0; i < count && from + i < buffer.Length; i++)
         {
             float t = i / (float)Rate;
-            float noise = (float)(random.NextDouble() * 2 - 1);
+            float noise = random.Range(-1f, 1f);
             low += (noise - low) * brightness;
             float env = MathF.Exp(-t * 9f / seconds);
             buffer[from + i] += low * env * volume;

@@ -3,6 +3,8 @@ using HorseSiege.Content.Rigs;
 using HorseSiege.Content.Scenes;
 using HorseSiege.Game.Combat;
 using HorseSiege.Game.Player;
+using HorseSiege.Game.Shared;
+using HorseSiege.Platform.Maths;
 using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Content.Testing;
@@ -29,12 +31,12 @@ public static class Crowd
         Bounds.Around(b, min, max);
         var horse = RiderRig.Build(b, Vector3.Zero);
         Controls.Build(b, horse, withCatapult: false);
-        b.Host.Find("Main Camera")!.AddComponent(new CameraFollow { target = horse.Transform, distance = 9, height = 7 });
+        b.Host.Find(ObjectNames.MainCamera)!.AddComponent(new CameraFollow { target = horse.Transform, distance = 9, height = 7 });
         b.Create("Kill Counters").AddComponent<EnemeyController>();
-        var random = new Random(soldiers);
+        var random = new RandomSource(soldiers);
         for (int i = 0; i < soldiers; i++)
         {
-            var home = new Vector3((float)(random.NextDouble() * 2 - 1) * (half - 3), 0, (float)(random.NextDouble() * 2 - 1) * (half - 3));
+            var home = new Vector3(random.Range(-1f, 1f) * (half - 3), 0, random.Range(-1f, 1f) * (half - 3));
             SoldierRig.Roman(b, $"Roman {i}", home, home + new Vector3(3, 0, 0), home + new Vector3(0, 0, 3), home - new Vector3(3, 0, 1));
         }
         b.Create("Objectives").AddComponent(new OverRome { RomeKill = soldiers });

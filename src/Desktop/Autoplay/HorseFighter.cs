@@ -1,6 +1,7 @@
 using System.Numerics;
 using HorseSiege.Game.Combat;
 using HorseSiege.Game.Player;
+using HorseSiege.Game.Shared;
 using HorseSiege.Game.Siege;
 using HorseSiege.Platform.Physics;
 using HorseSiege.Platform.Scenes;
@@ -62,7 +63,7 @@ internal sealed class HorseFighter
         var to = goal.Transform.Position - at;
         to.Y = 0;
         float distance = to.Length();
-        bool soldier = goal.Tag != "time";
+        bool soldier = goal.Tag != ContentTags.HealthPickup;
         // Close and in plain view (no tent between): turn to him with a nudge and keep swinging.
         if (soldier && distance < StrikeReach && host.Navigation.FindPath(at, goal.Transform.Position, _scratch) && _scratch.Count <= 2)
         {
@@ -157,7 +158,7 @@ internal sealed class HorseFighter
         for (int i = 0; i < objects.Count; i++)
         {
             var o = objects[i];
-            if (o.IsDead || o.Tag != "time" || !o.ActiveInHierarchy)
+            if (o.IsDead || o.Tag != ContentTags.HealthPickup || !o.ActiveInHierarchy)
                 continue;
             float d = Vector3.DistanceSquared(o.Transform.Position, at);
             if (d < bestDistance && host.Navigation.FindPath(at, o.Transform.Position, _scratch)

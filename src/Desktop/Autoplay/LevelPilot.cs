@@ -1,6 +1,7 @@
 using System.Numerics;
 using HorseSiege.Game.FrontEnd;
 using HorseSiege.Game.Player;
+using HorseSiege.Game.Shared;
 using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Desktop.Autoplay;
@@ -20,7 +21,7 @@ internal abstract class LevelPilot : IPilot
     {
         Hands.Settle(host);
         var manager = GamePlayManger.Instance;
-        var horse = host.Find("Horse");
+        var horse = host.Find(ObjectNames.Horse);
         if (manager is not { IsLive: true } || horse is null || LevelIsOver(manager))
         {
             if (!_resting)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HorseSiege.Game.Shared;
 using HorseSiege.Game.Siege;
 using HorseSiege.Platform.Animation;
 using HorseSiege.Platform.Interface;
@@ -27,7 +28,7 @@ internal sealed class SiegePilot : LevelPilot
 
     protected override void Play(GameHost host, SceneObject horse)
     {
-        if (host.Find("ButtonFire") is { } fire)
+        if (host.Find(ObjectNames.ButtonFire) is { } fire)
         {
             Ride(host, horse, Vector3.Zero);
             Siege(host, fire);
@@ -38,7 +39,7 @@ internal sealed class SiegePilot : LevelPilot
 
     private void Siege(GameHost host, SceneObject fire)
     {
-        var catapult = host.Find("Catapult");
+        var catapult = host.Find(ObjectNames.Catapult);
         var animator = catapult?.GetComponent<Animator>();
         var wall = NearestWall(host, catapult?.Transform.Position ?? Vector3.Zero);
         if (catapult is null || animator is null || wall is null)
@@ -91,7 +92,7 @@ internal sealed class SiegePilot : LevelPilot
     /// <summary>Pushes the siege stick so the catapult faces the wall; true once it does.</summary>
     private static bool AimAt(GameHost host, SceneObject catapult, SceneObject wall)
     {
-        var stick = host.Find("CatapultStick")?.GetComponent<VirtualJoystick>();
+        var stick = host.Find(ObjectNames.CatapultStick)?.GetComponent<VirtualJoystick>();
         if (stick is null)
             return true;
         var to = wall.Transform.Position - catapult.Transform.Position;

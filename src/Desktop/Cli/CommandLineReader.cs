@@ -1,10 +1,11 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using HorseSiege.Platform.Diagnostics;
 
 namespace HorseSiege.Desktop.Cli;
 
 /// <summary>Reads the program's command line into <see cref="ProgramOptions"/>.</summary>
-public static class CommandLineReader
+public static partial class CommandLineReader
 {
     /// <summary>Exit code for a bad command line, an unknown scene or a bad script.</summary>
     public const int UsageError = 2;
@@ -19,9 +20,9 @@ public static class CommandLineReader
         var parsed = o.Root.Parse(args);
         if (parsed.Errors.Count > 0)
         {
-            foreach (var e in parsed.Errors)
-                error.WriteLine($"horse-siege: {e.Message}");
-            error.WriteLine("Run with --help to see the options.");
+            // One line: the first problem, in terms of the option it is about.
+            var problem = Describe(parsed.Errors[0], parsed, args).TrimEnd('.');
+            error.WriteLine(PrintableText.Escape($"horse-siege: {problem}. Run with --help to see the options."));
             return new ParseOutcome(null, UsageError);
         }
         if (parsed.Action is not null)
@@ -33,7 +34,7 @@ public static class CommandLineReader
         return new ParseOutcome(o.Read(parsed), 0);
     }
 
-    private sealed class OptionSet
+    private sealed partial class OptionSet
     {
         public readonly Option<string> Scene = new("--scene") { Description = "Open this scene instead of the first one", HelpName = "NAME" };
         public readonly Option<string> DataDir = new("--data-dir") { Description = "Keep saves and preferences in this folder", HelpName = "DIR" };
@@ -51,16 +52,20 @@ public static class CommandLineReader
         public readonly Option<bool> Verbose = new("--verbose") { Description = "Print the development log on the console" };
         public readonly Option<int> Fps = new("--fps") { Description = "Frame-rate cap of the window (0: vsync only)", HelpName = "N", DefaultValueFactory = _ => 60, CustomParser = r => WholeNumber(r, 0) ?? 60 };
         public readonly Option<bool> Measure = new("--measure") { Description = "Print frame rate and bytes allocated per frame at the end" };
+        public readonly Option<Uri?> SocialServer = new("--social-server") { Description = "Use the social network API at this http or https address", HelpName = "URL", CustomParser = ServerAddress };
         public readonly RootCommand Root = new("Horse Siege: ride, fight and lay siege.");
 
         public OptionSet()
         {
-            Option[] all = [Scene, DataDir, Seed, Mute, Fullscreen, Headless, Frames, Script, Log, Dump, Screenshot, Autoplay, NoAds, Verbose, Fps, Measure];
+            Option[] all = [Scene, DataDir, Seed, Mute, Fullscreen, Headless, Frames, Script, Log, Dump, Screenshot, Autoplay, NoAds, Verbose, Fps, Measure, SocialServer];
             foreach (var option in all)
                 Root.Options.Add(option);
+            foreach (var path in new[] { DataDir, Script, Log, Dump, Screenshot })
+                path.Validators.Add(NotBlank);
+            AddRecordingOptions();
         }
 
-        public ProgramOptions Read(ParseResult p) => new()
+        public ProgramOptions Read(ParseResult p) => ReadRecordingOptions(p, new()
         {
             Scene = p.GetValue(Scene),
             DataDir = p.GetValue(DataDir),
@@ -78,7 +83,17 @@ public static class CommandLineReader
             Verbose = p.GetValue(Verbose),
             Fps = p.GetValue(Fps),
             Measure = p.GetValue(Measure),
-        };
+            SocialServer = p.GetValue(SocialServer),
+        });
+
+        private static Uri? ServerAddress(ArgumentResult r)
+        {
+            var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : null;
+            if (HorseSiege.Platform.Services.AddressPolicy.IsOpenable(text, out var uri))
+                return uri;
+            r.AddError($"--social-server needs an http or https address, not '{text}'.");
+            return null;
+        }
 
         private static int? WholeNumber(ArgumentResult r, int min)
         {

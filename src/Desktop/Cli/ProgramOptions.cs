@@ -1,7 +1,7 @@
 namespace HorseSiege.Desktop.Cli;
 
 /// <summary>What the command line asked for.</summary>
-public sealed record ProgramOptions
+public sealed partial record ProgramOptions
 {
     /// <summary>Scene to open; null opens the game's first scene.</summary>
     public string? Scene { get; init; }
@@ -43,4 +43,7 @@ public sealed record ProgramOptions
 
     /// <summary>Print frame-rate and per-frame allocation figures when the run ends.</summary>
     public bool Measure { get; init; }
+
+    /// <summary>The social network's API; null uses the offline social network.</summary>
+    public Uri? SocialServer { get; init; }
 }

@@ -25,6 +25,7 @@ internal sealed unsafe partial class InterfaceRenderer : IDisposable
     public void Draw(GameHost host, CanvasTransform canvas)
     {
         _canvas = canvas;
+        _pictures.Sync(host.Pictures);
         var list = host.Interface.DrawList;
         for (int i = 0; i < list.Count; i++)
         {

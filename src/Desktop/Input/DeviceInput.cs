@@ -1,7 +1,7 @@
 using System.Numerics;
 using HorseSiege.Desktop.Drawing;
+using HorseSiege.Desktop.Running;
 using HorseSiege.Platform.Input;
-using HorseSiege.Platform.Interface;
 using HorseSiege.Platform.Scenes;
 using Raylib_cs;
 
@@ -11,13 +11,14 @@ namespace HorseSiege.Desktop.Input;
 /// Keyboard, mouse, gamepad and touch into the host's input, before each frame. Keys go in as
 /// presses and releases by name; the axes and the pointer go in only when they change, so a
 /// script's or the pilot's values stand until the player actually moves something.
-/// Gamepad: left stick = movement axes, A = "space", B and X = "i", right trigger = "k", Start = "escape".
-/// The right mouse button is "k" too (the runner's bow).
+/// Gamepad: left stick = movement axes, A = "space", B and X = "i", right trigger = "k", Start = "escape";
+/// the right mouse button is "k" too (the runner's bow). Keys that
+/// stand for on-screen controls (Esc and Start for pause) act through the interface's shortcuts.
+/// The window's own keys (F11 and Alt+Enter for fullscreen, F12 for a screenshot) never reach the game.
 /// </summary>
 internal sealed partial class DeviceInput
 {
     private const float StickDeadZone = 0.15f;
-    private const string PauseButtonName = "PauseButton";
 
     private static readonly (KeyboardKey Key, string Name)[] _keys = KeyNames();
     private static readonly (GamepadButton Button, string Name)[] _padButtons =
@@ -31,18 +32,33 @@ internal sealed partial class DeviceInput
     private static readonly (MouseButton Button, string Name)[] _mouseKeys = [(MouseButton.Right, "k")];
 
     private readonly GameHost _host;
+    private readonly WindowPlacement? _window;
     private float _horizontal, _vertical;
     private Vector2 _pointer = new(float.NaN);
     private bool _held;
 
-    public DeviceInput(GameHost host) => _host = host;
+    public DeviceInput(GameHost host, WindowPlacement? window = null)
+    {
+        _host = host;
+        _window = window;
+    }
+
+    /// <summary>True in the frame F12 was pressed: the window loop saves a screenshot then.</summary>
+    public bool ScreenshotAsked { get; private set; }
 
     public void Update(CanvasTransform canvas)
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
-            Raylib.ToggleBorderlessWindowed();
+        {
+            if (_window is not null)
+                _window.ToggleFullscreen();
+            else
+                Raylib.ToggleBorderlessWindowed();
+        }
+        ScreenshotAsked = Raylib.IsKeyPressed(KeyboardKey.F12);
         Keys(alt);
+        Typing();
         PadButtons();
         Axes();
         Pointer(canvas);
@@ -58,8 +74,6 @@ internal sealed partial class DeviceInput
                 if (key == KeyboardKey.Enter && alt)
                     continue;
                 input.PressKey(name);
-                if (key == KeyboardKey.Escape)
-                    PressPauseButton();
             }
             if (Raylib.IsKeyReleased(key))
                 input.ReleaseKey(name);
@@ -73,6 +87,14 @@ internal sealed partial class DeviceInput
         }
     }
 
+    /// <summary>The characters typed this frame, for text fields.</summary>
+    private void Typing()
+    {
+        for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed())
+            if (c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF))
+                _host.Input.TypeText(char.ConvertFromUtf32(c));
+    }
+
     private void PadButtons()
     {
         if (!Raylib.IsGamepadAvailable(0))
@@ -81,11 +103,7 @@ internal sealed partial class DeviceInput
         foreach (var (button, name) in _padButtons)
         {
             if (Raylib.IsGamepadButtonPressed(0, button))
-            {
                 input.PressKey(name);
-                if (name == "escape")
-                    PressPauseButton();
-            }
             if (Raylib.IsGamepadButtonReleased(0, button))
                 input.ReleaseKey(name);
         }
@@ -119,20 +137,6 @@ internal sealed partial class DeviceInput
         _pointer = point;
         _held = held;
         _host.Input.SetPointer(point, held);
-    }
-
-    /// <summary>Esc does what the on-screen pause button does, when one is showing and can be pressed.</summary>
-    private void PressPauseButton()
-    {
-        var button = _host.Find(PauseButtonName)?.GetComponent<Button>();
-        if (button is null || !button.IsVisible || !button.Interactable)
-            return;
-        var actions = button.Clicked;
-        for (int i = 0; i < actions.Count; i++)
-        {
-            try { actions[i]?.Invoke(); }
-            catch (Exception e) { _host.Log.Write($"Error in the pause button's click action: {e.GetType().Name}: {e.Message}"); }
-        }
     }
 
     private static float Held(KeyboardKey a, KeyboardKey b) => Raylib.IsKeyDown(a) || Raylib.IsKeyDown(b) ? 1f : 0f;

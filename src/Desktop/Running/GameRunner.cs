@@ -1,8 +1,10 @@
 using HorseSiege.Content;
 using HorseSiege.Desktop.Autoplay;
 using HorseSiege.Desktop.Cli;
+using HorseSiege.Desktop.Input;
 using HorseSiege.Desktop.Scripting;
 using HorseSiege.Desktop.Snapshots;
+using HorseSiege.Platform.Diagnostics;
 using HorseSiege.Platform.Scenes;
 using HorseSiege.Platform.Storage;
 
@@ -13,7 +15,7 @@ namespace HorseSiege.Desktop.Running;
 /// window or headless loop with the script and autoplay, then writes what was asked for at
 /// the end. Tests drive it in-process; <c>Program.Main</c> drives it for players.
 /// </summary>
-public sealed class GameRunner
+public sealed partial class GameRunner
 {
     /// <summary>Exit code when the game could not start (no window, unusable data folder).</summary>
     public const int StartFailure = 1;
@@ -21,7 +23,7 @@ public sealed class GameRunner
     /// <summary>The development log's file in the data folder when no --log is given.</summary>
     public const string LogFileName = "horse-siege.log";
 
-    private readonly ProgramOptions _options;
+    private ProgramOptions _options;
     private readonly TextWriter _output;
     private readonly TextWriter _error;
 
@@ -41,6 +43,8 @@ public sealed class GameRunner
     /// <summary>Runs to the end; returns the process exit code.</summary>
     public int Run()
     {
+        // From here on a signal ends the run as a quit does (or ends start-up before the first frame).
+        using var signals = new StopSignals();
         IReadOnlyList<ScriptCommand>? script = null;
         if (_options.Script is { } scriptPath)
         {
@@ -54,29 +58,58 @@ public sealed class GameRunner
             }
         }
 
+        RunTapes tapes;
+        try
+        {
+            tapes = RunTapes.Prepare(_options, _error);
+        }
+        catch (SetupFailure e)
+        {
+            return Fail(e.Message, e.ExitCode);
+        }
+        using (tapes)
+            return RunWith(tapes, script, signals);
+    }
+
+    private int RunWith(RunTapes tapes, IReadOnlyList<ScriptCommand>? script, StopSignals signals)
+    {
+        // A replay runs on options of its own (its scene, seed and a data folder of its own).
+        _options = tapes.Options;
+        if (PrepareDataFolder() is not { } folder)
+            return StartFailure;
+        if (_options.LogFile is { } logFile && RefusedLog(logFile, folder) is { } refusal)
+            return Fail(refusal, CommandLineReader.UsageError);
+        bool writable = AtomicFile.CanWriteIn(folder);
+
         GameHost host;
         try
         {
-            var folder = DataFolder.Resolve(_options.DataDir);
+            // The log file is opened once the host exists; lines logged before go into it then.
             host = new GameHost(new GameHostOptions
             {
                 DataFolder = folder,
                 Seed = _options.Seed,
-                // Without --log the development log still lands in the data folder, for bug reports.
-                LogFile = _options.LogFile ?? Path.Combine(folder, LogFileName),
                 LogToConsole = _options.Verbose,
             });
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (IsFileError(e))
         {
             return Fail($"cannot start: {e.Message}", StartFailure);
         }
 
         using (host)
-            return RunWith(host, script);
+        {
+            if (!OpenLog(host, folder, writable))
+                return StartFailure;
+            PrepareStorage(host, folder, writable);
+            return RunWith(host, tapes, script, signals);
+        }
     }
 
-    private int RunWith(GameHost host, IReadOnlyList<ScriptCommand>? script)
+    private static bool IsFileError(Exception e) =>
+        e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
+
+    private int RunWith(GameHost host, RunTapes tapes, IReadOnlyList<ScriptCommand>? script, StopSignals signals)
     {
         GameContent.RegisterScenes(host);
         Configure?.Invoke(host);
@@ -90,21 +123,30 @@ public sealed class GameRunner
         host.Log.Write($"Horse Siege: scene '{scene}', data folder '{host.DataFolder}', {(_options.Headless ? "headless" : "window")}.");
         host.Audio.Muted = _options.Mute;
         LocalServices.Install(host, _options);
+        ControlShortcuts.Install(host);
         host.Scenes.LoadNow(scene);
 
         using var autoplay = new AutoplaySwitch(host, Pilot) { On = _options.Autoplay };
-        var session = new RunSession(_options, host, autoplay, script) { HasWindow = !_options.Headless };
         int code;
+        RunSession session;
         try
         {
+            tapes.Attach(host, scene);
+            session = new RunSession(_options, host, autoplay, script) { HasWindow = !_options.Headless, Signals = signals, Tapes = tapes };
             code = _options.Headless ? HeadlessLoop.Run(session) : WindowLoop.Run(session, _error);
         }
         catch (ScriptException e)
         {
             return Fail(e.Message, CommandLineReader.UsageError);
         }
+        catch (SetupFailure e)
+        {
+            return Fail(e.Message, e.ExitCode);
+        }
+        // A window that never opened leaves no run to hash or to keep.
+        int? tapesCode = code == 0 ? tapes.Finish(host, _output, _error) : null;
         Finish(session);
-        return code;
+        return tapesCode ?? code;
     }
 
     private void Finish(RunSession session)
@@ -120,9 +162,10 @@ public sealed class GameRunner
             _output.WriteLine(session.Meter.Summary(session.FramesRun));
     }
 
+    // Scene names and script lines come from outside: their control characters are printed escaped.
     private int Fail(string message, int code)
     {
-        _error.WriteLine($"horse-siege: {message}");
+        _error.WriteLine(PrintableText.Escape($"horse-siege: {message}"));
         return code;
     }
 }

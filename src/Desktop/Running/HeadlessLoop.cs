@@ -5,25 +5,11 @@ internal static class HeadlessLoop
 {
     public const float Step = 1f / 60f;
 
+    /// <summary>Runs frames until the run is over (a signal such as Ctrl+C ends it between frames).</summary>
     public static int Run(RunSession session)
     {
-        bool stop = false;
-        void OnCancel(object? sender, ConsoleCancelEventArgs e)
+        while (session.RunFrame(Step))
         {
-            // Ctrl+C ends the run between frames, so the snapshot and log still get written.
-            e.Cancel = true;
-            stop = true;
-        }
-        Console.CancelKeyPress += OnCancel;
-        try
-        {
-            while (!Volatile.Read(ref stop) && session.RunFrame(Step))
-            {
-            }
-        }
-        finally
-        {
-            Console.CancelKeyPress -= OnCancel;
         }
         return 0;
     }

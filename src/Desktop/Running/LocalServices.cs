@@ -5,13 +5,19 @@ using HorseSiege.Platform.Services;
 
 namespace HorseSiege.Desktop.Running;
 
-/// <summary>The service providers a player's copy of the game runs with: all local, none on a network.</summary>
+/// <summary>
+/// The service providers a player's copy of the game runs with: all local, except the social
+/// network when --social-server names one.
+/// </summary>
 internal static class LocalServices
 {
     public static void Install(GameHost host, ProgramOptions options)
     {
+        var browser = new SystemBrowser(host.Log);
         host.Services.Set<IAdMediation>(new HouseAds(host, GameContent.Tips, draw: !options.NoAds));
-        host.Services.Set<IAnalytics>(new LocalAnalytics(host.DataFolder, host.Log));
-        host.Services.Set<IBrowser>(new SystemBrowser(host.Log));
+        host.Services.Set<IAnalytics>(new LocalAnalytics(host.DataFolder, host.Log, host.WallClock));
+        host.Services.Set<IBrowser>(browser);
+        host.Services.Set<ISocialNetwork>(options.SocialServer is { } server ? new HttpSocial(host, server) : new OfflineSocial(host, browser));
+        host.Services.Set<IPushMessaging>(new LocalPush(host));
     }
 }

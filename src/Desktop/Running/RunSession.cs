@@ -39,6 +39,12 @@ internal sealed class RunSession : IScriptTarget
     /// <summary>Whether a screenshot can be taken (there is a window).</summary>
     public bool HasWindow { get; init; }
 
+    /// <summary>Signals that end the run between frames, like closing the window.</summary>
+    public StopSignals? Signals { get; init; }
+
+    /// <summary>The recording, replay and sound file of the run, when it has any.</summary>
+    public RunTapes? Tapes { get; init; }
+
     /// <summary>
     /// Runs one frame of <paramref name="delta"/> seconds: the script's commands due, then the
     /// host's step. False, without a step, once the run is over.
@@ -47,6 +53,8 @@ internal sealed class RunSession : IScriptTarget
     {
         Meter.Mark(FramesRun);
         if (Options.Frames is int limit && FramesRun >= limit)
+            return false;
+        if (Signals is { Requested: true })
             return false;
         if (_script is not null)
         {
@@ -57,8 +65,12 @@ internal sealed class RunSession : IScriptTarget
             if (_script.QuitRequested)
                 return false;
         }
+        // A replay's frames take their recorded steps, whatever the loop measured.
+        if (Tapes?.Replayer is { } replay && !replay.TryNextStep(out delta))
+            return false;
         Host.Step(delta);
         FramesRun++;
+        Tapes?.CaptureSound(Host);
         return true;
     }
 

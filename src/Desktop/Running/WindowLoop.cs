@@ -15,6 +15,7 @@ internal sealed class WindowLoop
     public const float MaxStep = 0.1f;
 
     private readonly RunSession _session;
+    private WindowPlacement? _placement;
 
     private WindowLoop(RunSession session) => _session = session;
 
@@ -39,6 +40,7 @@ internal sealed class WindowLoop
         }
         try
         {
+            _placement = WindowPlacement.Restore(_session.Host.Prefs, options.Fullscreen);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(320, 180);
             Raylib.SetTargetFPS(options.Fps);
@@ -48,6 +50,7 @@ internal sealed class WindowLoop
         }
         finally
         {
+            _placement?.Remember(_session.Host.Prefs);
             Raylib.CloseWindow();
         }
         return 0;
@@ -59,12 +62,14 @@ internal sealed class WindowLoop
         using var scene = new SceneRenderer(log);
         using var ui = new InterfaceRenderer(log);
         using var sound = new SoundDevice(host, enabled: !_session.Options.Mute, verbose: _session.Options.Verbose);
-        var input = new DeviceInput(host);
+        var input = new DeviceInput(host, _placement);
 
         while (!Raylib.WindowShouldClose())
         {
             float step = Math.Min(Raylib.GetFrameTime(), MaxStep);
             input.Update(CanvasTransform.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            if (input.ScreenshotAsked)
+                _session.PendingScreenshot ??= ScreenshotFiles.Next(host);
             if (!_session.RunFrame(step))
                 break;
             sound.Sync();

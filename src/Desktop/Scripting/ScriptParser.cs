@@ -1,17 +1,24 @@
 using System.Globalization;
+using HorseSiege.Platform.Storage;
 
 namespace HorseSiege.Desktop.Scripting;
 
 /// <summary>Reads a script: one command a line, blank lines and <c>#</c> comments ignored.</summary>
 public static class ScriptParser
 {
-    /// <summary>Reads the script file; a missing file or a bad line throws <see cref="ScriptException"/>.</summary>
+    /// <summary>Longest script read, in bytes; a script is a page of commands, not a data file.</summary>
+    public const int MaxBytes = CappedFile.DefaultLimit;
+
+    /// <summary>
+    /// Reads the script file; a missing file, one that is not a regular file (a pipe or a device
+    /// would block or never end), one over <see cref="MaxBytes"/> or a bad line throws <see cref="ScriptException"/>.
+    /// </summary>
     public static IReadOnlyList<ScriptCommand> ReadFile(string path)
     {
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = CappedFile.ReadAllText(path, MaxBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

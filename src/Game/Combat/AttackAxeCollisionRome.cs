@@ -1,4 +1,3 @@
-using HorseSiege.Game.Player;
 using HorseSiege.Platform.Physics;
 using HorseSiege.Platform.Scenes;
 

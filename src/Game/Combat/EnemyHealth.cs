@@ -11,8 +11,7 @@ public sealed class EnemyHealth : SoldierHealth
 
     protected override void Register()
     {
-        if (Instance is not { IsLive: true })
-            Instance = this;
+        Singleton.Register(ref Instance, this);
     }
 
     protected override void CountKill(EnemeyController counters) => counters.KillEnemy++;

@@ -25,14 +25,14 @@ public abstract class ObjectiveWatcher : Behaviour
 
     protected override void OnCreated()
     {
-        cameraOne = Find("Main Camera")?.GetComponent<CameraFollow>();
-        cameraTwo = Find("Main Camera")?.GetComponent<SmoothFollow>();
+        cameraOne = Find(ObjectNames.MainCamera)?.GetComponent<CameraFollow>();
+        cameraTwo = Find(ObjectNames.MainCamera)?.GetComponent<SmoothFollow>();
         WarnMissingCameras();
     }
 
     protected override void OnFrame()
     {
-        if (EnemeyController.Refrence is not { IsLive: true } counters)
+        if (LiveSingletons.Of(EnemeyController.Refrence) is not { } counters)
         {
             ContentWarning.WriteOnce(ref _warnedNoCounters, this, "no kill counters in this level; the objective is never met.");
             return;
@@ -42,7 +42,7 @@ public abstract class ObjectiveWatcher : Behaviour
     }
 
     /// <summary>The registered control sets, when they belong to the running level.</summary>
-    protected static ButtonCamera? Controls => ButtonCamera.Instance is { IsLive: true } controls ? controls : null;
+    protected static ButtonCamera? Controls => LiveSingletons.Of(ButtonCamera.Instance);
 
     /// <summary>Logs, once per watcher, something a run needs that the level lacks.</summary>
     protected void WarnOnce(ref bool warned, string what) => ContentWarning.WriteOnce(ref warned, this, what);

@@ -21,7 +21,7 @@ public sealed class OverRome : ObjectiveWatcher
         yield return _wait;
         Time.Scale = 0;
         Destroy(Owner);
-        if (GamePlayManger.Instance is { IsLive: true } manager)
+        if (LiveSingletons.Of(GamePlayManger.Instance) is { } manager)
             manager.FinishLevel();
         else
             WarnOnce(ref _warnedNoManager, "no gameplay manager in this level; the level cannot be completed.");

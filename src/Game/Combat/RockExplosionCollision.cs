@@ -1,5 +1,4 @@
 using HorseSiege.Game.Siege;
-using HorseSiege.Game.Player;
 using HorseSiege.Platform.Physics;
 using HorseSiege.Platform.Scenes;
 

@@ -13,8 +13,7 @@ public sealed class RomeHealth : SoldierHealth
 
     protected override void Register()
     {
-        if (Instance is not { IsLive: true })
-            Instance = this;
+        Singleton.Register(ref Instance, this);
     }
 
     protected override void CountKill(EnemeyController counters) => counters.killRome++;

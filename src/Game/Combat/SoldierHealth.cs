@@ -1,5 +1,4 @@
 using System.Collections;
-using HorseSiege.Game.Player;
 using HorseSiege.Platform.Animation;
 using HorseSiege.Platform.Audio;
 using HorseSiege.Platform.Scenes;
@@ -81,7 +80,7 @@ public abstract class SoldierHealth : Behaviour
     // Counters left over from an earlier level are not this level's: count nothing and say so.
     private void CountKillInLevel()
     {
-        if (EnemeyController.Refrence is { IsLive: true } counters)
+        if (LiveSingletons.Of(EnemeyController.Refrence) is { } counters)
         {
             CountKill(counters);
             return;
@@ -94,18 +93,10 @@ public abstract class SoldierHealth : Behaviour
         Anim?.SetBool(ANIMATION_DEAD, true);
         Anim?.SetBool(ANIMATION_BE_ATTACK, false);
         EnemyDead = true;
-        StartSequence(DeadEffect());
-        if (AudioEnemyDead is not null)
-            audioSources?.PlayOneShot(AudioEnemyDead);
+        DeathEffect.Begin(this, DeadEffect(), audioSources, AudioEnemyDead);
     }
 
-    private IEnumerator DeadEffect()
-    {
-        yield return _removalDelay;
-        if (EffactDead is not null && deadEffectPoint is not null)
-            Instantiate(EffactDead, deadEffectPoint.Position, deadEffectPoint.Rotation);
-        Destroy(Owner);
-    }
+    private IEnumerator DeadEffect() => DeathEffect.Removal(this, _removalDelay, EffactDead, deadEffectPoint);
 
     private void EnemyAttack()
     {

@@ -40,7 +40,7 @@ public abstract class SoldierSteering : Behaviour
     protected override void OnCreated()
     {
         ColliderCaps = GetComponent<CapsuleCollider>();
-        var horse = Find("Horse");
+        var horse = Find(ObjectNames.Horse);
         Player = horse?.Transform;
         Anim = GetComponent<Animator>();
         player_Health = horse?.GetComponent<PlayerHealth>();

@@ -1,4 +1,5 @@
 using HorseSiege.Game.Player;
+using HorseSiege.Game.State;
 using HorseSiege.Platform.Physics;
 using HorseSiege.Platform.Scenes;
 
@@ -24,7 +25,7 @@ public abstract class SoldierWeaponProbe : Behaviour
 
     protected override void OnCreated()
     {
-        playerhealth = FindWithTag("Animal")?.GetComponent<PlayerHealth>();
+        playerhealth = FindWithTag(TargetName.Animal_Horses_TAG)?.GetComponent<PlayerHealth>();
         ContentWarning.WriteIf(playerhealth is null, this, "no rider health on an object tagged \"Animal\"; the weapon hurts nobody.");
     }
 

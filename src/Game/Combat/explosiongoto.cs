@@ -4,7 +4,9 @@ using HorseSiege.Platform.Timing;
 namespace HorseSiege.Game.Combat;
 
 /// <summary>Wall quota met: 2 s later the level switches back to the rider.</summary>
+#pragma warning disable IDE1006, CS8981 // the scenes know this behaviour by this name
 public sealed class explosiongoto : ObjectiveWatcher
+#pragma warning restore IDE1006, CS8981
 {
     public int WallToKill = 1;
 

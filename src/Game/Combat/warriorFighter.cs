@@ -1,7 +1,9 @@
 namespace HorseSiege.Game.Combat;
 
 /// <summary>Steers a warrior.</summary>
+#pragma warning disable IDE1006 // the scenes know this behaviour by this name
 public sealed class warriorFighter : SoldierSteering
+#pragma warning restore IDE1006
 {
     public EnemyHealth? Enemy_Health;
 

@@ -33,16 +33,23 @@ public sealed partial class GamePlayManger
         Ads?.HideBanner();
     }
 
-    /// <summary>Saves, forgets the best score and loads the next level in build order.</summary>
+    /// <summary>Saves, forgets the best score and loads the next scene in build order.</summary>
     public void NextLevels()
     {
         Time.Scale = 1;
-        // The last level has no level after it in the build order: go back to the level select.
         int next = Scenes.ActiveIndex + 1;
-        if (next < Scenes.Count && LevelNames.TryParse(Scenes.BuildOrder[next].Name, out _))
+        if (next > 0 && next < Scenes.Count)
+        {
+            // The level reached this way is the one its win must unlock the next of.
+            if (LevelNames.TryParse(Scenes.BuildOrder[next].Name, out int level) && LiveSingletons.Game is { } game)
+                game.CurrentLevel = level;
             Scenes.Load(next);
+        }
         else
+        {
+            // Nothing follows in the build order: back to the level select.
             Scenes.Load(TargetName.HorsePlay_TAG);
+        }
         LiveSingletons.Game?.Save();
         Prefs.DeleteKey("highscore");
         Ads?.HideBanner();

@@ -45,6 +45,7 @@ public sealed partial class GamePlayManger : Behaviour
     public bool timerIsRunning;
     internal Button? pauseBtn;
     /// <summary>Kept for the scenes; nothing reads it.</summary>
+    [ThreadStatic]
     public static int loadCount;
 
     // The label text changes once a second; building it only then keeps the frame free of garbage.
@@ -55,8 +56,7 @@ public sealed partial class GamePlayManger : Behaviour
     protected override void OnCreated()
     {
         HightScoredesplay();
-        if (Instance is not { IsLive: true })
-            Instance = this;
+        Singleton.Register(ref Instance, this);
     }
 
     protected override void OnStart()

@@ -29,16 +29,7 @@ public sealed class LoadingScreen : Behaviour
     /// <summary>Shows the overlay for 3 seconds of real time; each call runs on its own.</summary>
     public void PlayLoadingScreen() => StartSequence(ShowForAWhile());
 
-    private void MakeSinglton()
-    {
-        if (Instance is { IsLive: true })
-        {
-            Destroy(Owner);
-            return;
-        }
-        Instance = this;
-        KeepAcrossLoads(Owner);
-    }
+    private void MakeSinglton() => Singleton.RegisterSurvivor(ref Instance, this);
 
     private IEnumerator ShowForAWhile()
     {

@@ -1,4 +1,5 @@
 using HorseSiege.Game.Services;
+using HorseSiege.Game.State;
 using HorseSiege.Platform.Interface;
 using HorseSiege.Platform.Scenes;
 
@@ -109,7 +110,7 @@ public sealed class MangerLevels : Behaviour
     public void QuitSoon() => PanelSoon?.SetActive(false);
 
     /// <summary>Back to the menu scene, without the overlay.</summary>
-    public void PlayButton() => Scenes.Load("HorseCharacter");
+    public void PlayButton() => Scenes.Load(TargetName.HorseCharacter_TAG);
 
     /// <summary>Rewarded-video callback: grants nothing.</summary>
     public void CompleteMethod(bool completed)

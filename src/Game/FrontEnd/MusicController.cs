@@ -1,3 +1,4 @@
+using HorseSiege.Game.State;
 using HorseSiege.Platform.Audio;
 using HorseSiege.Platform.Scenes;
 
@@ -57,22 +58,13 @@ public sealed class MusicController : Behaviour
             GameMusic.Play();
     }
 
-    private void MakeSinglton()
-    {
-        if (Instance is { IsLive: true })
-        {
-            Destroy(Owner);
-            return;
-        }
-        Instance = this;
-        KeepAcrossLoads(Owner);
-    }
+    private void MakeSinglton() => Singleton.RegisterSurvivor(ref Instance, this);
 
     private void SceneLoaded(Scene scene)
     {
         // A copy that is being removed must not start a second music stream; and at the very
         // first load the game state has not started yet, so there is nothing to resume.
-        if (Instance != this || scene.Name != "HorseCharacter" || LiveSingletons.Game is not { onMusic: true })
+        if (Instance != this || scene.Name != TargetName.HorseCharacter_TAG || LiveSingletons.Game is not { onMusic: true })
             return;
         if (GameMusic is null || GameMusic.IsPlaying)
             return;

@@ -19,8 +19,7 @@ public sealed class ButtonCamera : Behaviour
 
     protected override void OnCreated()
     {
-        if (Instance is not { IsLive: true })
-            Instance = this;
+        Singleton.Register(ref Instance, this);
     }
 
     /// <summary>Hides the horse controls.</summary>

@@ -6,6 +6,9 @@ namespace HorseSiege.Game.Player;
 /// <summary>The I key drives the rider's attack animation.</summary>
 public sealed class PlayerAttacks : Behaviour
 {
+    /// <summary>The input's name for the attack key (the desktop maps a keyboard key and gamepad buttons to it).</summary>
+    public const string AttackKey = "i";
+
     public string Animation_ATTACKS = "Attack";
     public Animator? Anim;
 
@@ -19,9 +22,9 @@ public sealed class PlayerAttacks : Behaviour
     {
         if (Anim is null)
             return;
-        if (Input.GetKeyDown("i"))
+        if (Input.GetKeyDown(AttackKey))
             Anim.SetBool(Animation_ATTACKS, true);
-        if (Input.GetKeyUp("i"))
+        if (Input.GetKeyUp(AttackKey))
             Anim.SetBool(Animation_ATTACKS, false);
     }
 }

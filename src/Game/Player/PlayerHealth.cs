@@ -1,5 +1,6 @@
 using System.Globalization;
 using HorseSiege.Game.FrontEnd;
+using HorseSiege.Game.State;
 using HorseSiege.Platform.Animation;
 using HorseSiege.Platform.Interface;
 using HorseSiege.Platform.Physics;
@@ -36,12 +37,11 @@ public sealed class PlayerHealth : Behaviour
     protected override void OnCreated()
     {
         Anim = GetComponent<Animator>();
-        HealthSlider = Find("Health foreground")?.GetComponent<Slider>();
-        HealthText = Find("HealthText")?.GetComponent<Text>();
+        HealthSlider = Find(ObjectNames.HealthBar)?.GetComponent<Slider>();
+        HealthText = Find(ObjectNames.HealthText)?.GetComponent<Text>();
         ShowHealth();
-        horseransform = FindWithTag("Animal")?.Transform;
-        if (Instance is not { IsLive: true })
-            Instance = this;
+        horseransform = FindWithTag(TargetName.Animal_Horses_TAG)?.Transform;
+        Singleton.Register(ref Instance, this);
         ContentWarning.WriteIf(Anim is null, this, "no animator; the dying and victory animations do not play.");
         ContentWarning.WriteIf(HealthSlider is null, this, "no slider on an object \"Health foreground\"; the health bar is not shown.");
         ContentWarning.WriteIf(HealthText is null, this, "no text on an object \"HealthText\"; the health label is not shown.");
@@ -88,7 +88,7 @@ public sealed class PlayerHealth : Behaviour
 
     private void ReportDeath()
     {
-        if (GamePlayManger.Instance is { IsLive: true } manager)
+        if (LiveSingletons.Of(GamePlayManger.Instance) is { } manager)
         {
             manager.HorsesDied();
             return;
@@ -105,7 +105,7 @@ public sealed class PlayerHealth : Behaviour
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (other.Tag != "time")
+        if (other.Tag != ContentTags.HealthPickup)
             return;
         realHealth += Random.Range(10, 20);
         Destroy(other.Owner);

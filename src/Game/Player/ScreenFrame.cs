@@ -9,7 +9,7 @@ internal static class ScreenFrame
 {
     public static (Quaternion Space, Vector3 Forward, Vector3 Right) FromCamera(GameHost host)
     {
-        float yaw = host.Find("Main Camera")?.Transform.EulerAngles.Y ?? 0;
+        float yaw = host.Find(ObjectNames.MainCamera)?.Transform.EulerAngles.Y ?? 0;
         var space = Rotations.AngleAxis(yaw, Rotations.Up);
         return (space, Vector3.Transform(Rotations.Forward, space), Vector3.Transform(Rotations.Right, space));
     }

@@ -18,8 +18,7 @@ public sealed class SmoothFollow : Behaviour
 
     protected override void OnCreated()
     {
-        if (Instance is not { IsLive: true })
-            Instance = this;
+        Singleton.Register(ref Instance, this);
     }
 
     private bool _warnedNoTarget;

@@ -1,4 +1,3 @@
-using HorseSiege.Game.Player;
 using HorseSiege.Game.State;
 using HorseSiege.Platform.Animation;
 using HorseSiege.Platform.Scenes;
@@ -19,8 +18,7 @@ public sealed class AnimationSkeleton : Behaviour
 
     protected override void OnCreated()
     {
-        if (Instance is not { IsLive: true })
-            Instance = this;
+        Singleton.Register(ref Instance, this);
     }
 
     protected override void OnStart()

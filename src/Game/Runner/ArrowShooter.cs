@@ -1,5 +1,4 @@
 using System.Numerics;
-using HorseSiege.Game.Player;
 using HorseSiege.Platform.Audio;
 using HorseSiege.Platform.Interface;
 using HorseSiege.Platform.Maths;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using HorseSiege.Game.FrontEnd;
-using HorseSiege.Game.Player;
 using HorseSiege.Game.State;
 using HorseSiege.Platform.Physics;
 using HorseSiege.Platform.Scenes;
@@ -40,14 +39,13 @@ public sealed class Balls : Behaviour
     protected override void OnCreated()
     {
         SetBoolSpedd();
-        if (Instance is not { IsLive: true })
-            Instance = this;
+        Singleton.Register(ref Instance, this);
     }
 
     private void SetBoolSpedd()
     {
         ForceZ = 1.5f;
-        if (Owner.Tag == "BallsRed")
+        if (Owner.Tag == TargetName.Balls_TAG)
             ForceY = 7.5f;
     }
 
@@ -73,14 +71,14 @@ public sealed class Balls : Behaviour
     protected override void OnTriggerBegin(Collider other)
     {
         string tag = other.Tag;
-        if (tag == "Pallets")
+        if (tag == TargetName.PALLET_TAG)
             Bounce();
-        if (tag == "PlayerShooter")
+        if (tag == ContentTags.PlayerShooter)
         {
             BallsDestroy();
             Log.Write("Is Collected");
         }
-        if (tag == "Player")
+        if (tag == TargetName.PLAYER_TAG)
         {
             BallsDestroy();
             Log.Write("Is Collected");
@@ -114,7 +112,7 @@ public sealed class Balls : Behaviour
 
     private void Score()
     {
-        if (GamePlayManger.Instance is { IsLive: true } manager)
+        if (LiveSingletons.Of(GamePlayManger.Instance) is { } manager)
             manager.HorsesScore(CoinsBall);
         else
             ContentWarning.WriteOnce(ref _warnedNoManager, this, "no gameplay manager in this level; the hit scores nothing.");

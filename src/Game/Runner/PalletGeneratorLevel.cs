@@ -1,5 +1,4 @@
 using System.Numerics;
-using HorseSiege.Game.Player;
 using HorseSiege.Platform.Maths;
 using HorseSiege.Platform.Scenes;
 
@@ -35,8 +34,7 @@ public sealed class PalletGeneratorLevel : Behaviour
 
     protected override void OnCreated()
     {
-        if (Instance is not { IsLive: true })
-            Instance = this;
+        Singleton.Register(ref Instance, this);
     }
 
     protected override void OnStart() => CreatPollets();

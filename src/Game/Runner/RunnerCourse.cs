@@ -1,4 +1,3 @@
-using HorseSiege.Game.Player;
 using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Game.Runner;

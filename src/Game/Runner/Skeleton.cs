@@ -1,5 +1,4 @@
 using System.Numerics;
-using HorseSiege.Game.Player;
 using HorseSiege.Game.State;
 using HorseSiege.Platform.Maths;
 using HorseSiege.Platform.Physics;
@@ -40,8 +39,7 @@ public sealed class Skeleton : Behaviour
 
     protected override void OnCreated()
     {
-        if (Instance is not { IsLive: true })
-            Instance = this;
+        Singleton.Register(ref Instance, this);
     }
 
     protected override void OnStart()
@@ -63,7 +61,7 @@ public sealed class Skeleton : Behaviour
         position.Z -= Time.Delta * MovmentSpeed;
         Transform.Position = position;
         // Every skeleton asks the first one's driver: the scene shares one animation driver.
-        if (AnimationSkeleton.Instance is { IsLive: true } driver)
+        if (LiveSingletons.Of(AnimationSkeleton.Instance) is { } driver)
             driver.SkeletonRun();
         else
             ContentWarning.WriteOnce(ref _warnedNoDriver, this, "no skeleton animation driver in this level; \"run\" is not played.");

@@ -1,5 +1,4 @@
 using System.Numerics;
-using HorseSiege.Game.Player;
 using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Game.Runner;

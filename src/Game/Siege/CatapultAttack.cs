@@ -14,21 +14,20 @@ public sealed class CatapultAttack : Behaviour
 
     protected override void OnCreated()
     {
-        AttackCat = Find("Catapult")?.GetComponent<CatapultController>();
-        AttackButton = Find("ButtonFire")?.GetComponent<Button>();
-        if (Instance is not { IsLive: true })
-            Instance = this;
+        AttackCat = Find(ObjectNames.Catapult)?.GetComponent<CatapultController>();
+        AttackButton = Find(ObjectNames.ButtonFire)?.GetComponent<Button>();
+        Singleton.Register(ref Instance, this);
     }
 
     protected override void OnPointerDown()
     {
-        if (Owner.Name == "ButtonFire" && AttackCat is { _isStationary: true })
+        if (Owner.Name == ObjectNames.ButtonFire && AttackCat is { _isStationary: true })
             AttackCat.updateWeaponAttack();
     }
 
     protected override void OnPointerUp()
     {
-        if (Owner.Name == "ButtonFire")
+        if (Owner.Name == ObjectNames.ButtonFire)
             AttackCat?.ArratckCatapultReleased();
     }
 

@@ -16,7 +16,7 @@ public sealed class CatapultJoystick : Behaviour
     public AudioSource? audiosource;
     public AudioClip? FootStep1;
     public AudioClip? FootStep2;
-    public static string Animation_RUN = "Run";
+    public static readonly string Animation_RUN = "Run";
     public MovementNinja? MoveCata;
     public Vector3 screenMovementRight;
     public Quaternion screenMovementSpace = Quaternion.Identity;

@@ -16,8 +16,7 @@ public sealed class DoorGrille : Behaviour
 
     protected override void OnFrame()
     {
-        if (Instance is not { IsLive: true })
-            Instance = this;
+        Singleton.Register(ref Instance, this);
     }
 
     /// <summary>Opens the gate.</summary>

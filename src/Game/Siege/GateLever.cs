@@ -1,3 +1,4 @@
+using HorseSiege.Game.State;
 using HorseSiege.Platform.Physics;
 using HorseSiege.Platform.Scenes;
 
@@ -7,7 +8,7 @@ namespace HorseSiege.Game.Siege;
 public sealed class GateLever : Behaviour
 {
     public DoorGrille? gate;
-    public string riderTag = "Animal";
+    public string riderTag = TargetName.Animal_Horses_TAG;
     public SceneObject? handle;
     public bool pulled;
 

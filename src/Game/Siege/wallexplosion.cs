@@ -11,7 +11,9 @@ namespace HorseSiege.Game.Siege;
 /// A wall with health: at zero it plays its explosion sound and 0.9 s later shows its effect
 /// and is removed. Every damage call that ends at zero counts a destroyed wall.
 /// </summary>
+#pragma warning disable IDE1006, CS8981 // the scenes know this behaviour by this name
 public sealed class wallexplosion : Behaviour
+#pragma warning restore IDE1006, CS8981
 {
     public float realHealth;
     public AudioSource? audioSources;
@@ -23,12 +25,21 @@ public sealed class wallexplosion : Behaviour
     // One wait serves every removal sequence: an exploding wall starts one per frame.
     private static readonly WaitGameSeconds _removalDelay = new(0.9f);
     private bool _warnedNoCounters;
+    private bool _warnedNaNHealth;
 
     protected override void OnCreated() => audioSources = GetComponent<AudioSource>();
+
+    private void Warn(string what) => Log.Write($"{nameof(wallexplosion)} on '{Owner.Path}': {what}");
 
     /// <summary>Deals damage to the wall.</summary>
     public void EnemyTakeDamge(float Amount)
     {
+        // A NaN would leave the wall standing for good while its objective waits for it.
+        if (float.IsNaN(Amount))
+        {
+            Warn("damage NaN ignored.");
+            return;
+        }
         realHealth -= Amount;
         Log.Write("Current wall explosion is" + realHealth.ToString(CultureInfo.CurrentCulture));
         if (realHealth <= 0)
@@ -43,39 +54,35 @@ public sealed class wallexplosion : Behaviour
 
     protected override void OnFrame()
     {
-        if (realHealth > 0)
-            return;
-        realHealth = 0;
-        wallexploser();
+        // NaN is not at or below 0: such a wall is broken content, not a fallen wall.
+        if (realHealth <= 0)
+        {
+            realHealth = 0;
+            wallexploser();
+        }
+        else if (float.IsNaN(realHealth) && !_warnedNaNHealth)
+        {
+            _warnedNaNHealth = true;
+            Warn("health is NaN; the wall cannot fall.");
+        }
     }
 
     // A counter left over from an earlier level is not this level's: count nothing and say so.
     private void CountDestroyedWall()
     {
-        if (EnemeyController.Refrence is { IsLive: true } counters)
+        if (LiveSingletons.Of(EnemeyController.Refrence) is { } counters)
         {
             counters.KillWall++;
             return;
         }
-        if (_warnedNoCounters)
-            return;
-        _warnedNoCounters = true;
-        Log.Write($"wallexplosion on '{Owner.Path}': no kill counters in this level; destroyed walls are not counted.");
+        ContentWarning.WriteOnce(ref _warnedNoCounters, this, "no kill counters in this level; destroyed walls are not counted.");
     }
 
     private void wallexploser()
     {
         IsExplosion = true;
-        StartSequence(DeadEffect());
-        if (AudioEnemyDead is not null)
-            audioSources?.PlayOneShot(AudioEnemyDead);
+        DeathEffect.Begin(this, DeadEffect(), audioSources, AudioEnemyDead);
     }
 
-    private IEnumerator DeadEffect()
-    {
-        yield return _removalDelay;
-        if (EffactDead is not null && deadEffectPoint is not null)
-            Instantiate(EffactDead, deadEffectPoint.Position, deadEffectPoint.Rotation);
-        Destroy(Owner);
-    }
+    private IEnumerator DeadEffect() => DeathEffect.Removal(this, _removalDelay, EffactDead, deadEffectPoint);
 }

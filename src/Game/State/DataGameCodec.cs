@@ -4,7 +4,7 @@ namespace HorseSiege.Game.State;
 /// The save file format: one <see cref="DataGame"/> record as an MS-NRBF object stream,
 /// written and read by hand so the game needs no serialiser.
 /// </summary>
-public static class DataGameCodec
+public static partial class DataGameCodec
 {
     /// <summary>The library the record's class is registered under; written and expected.</summary>
     public const string LibraryName = "HorseSiege.Game, Version=1.0.0.0, Culture=neutral, PublicKeyToken=null";
@@ -96,21 +96,5 @@ public static class DataGameCodec
         {
             return null;
         }
-    }
-
-    /// <summary>Reads the rest of a stream (at most <see cref="MaxStreamBytes"/>) and decodes it; null when unreadable.</summary>
-    public static DataGame? Read(Stream stream)
-    {
-        ArgumentNullException.ThrowIfNull(stream);
-        using var copy = new MemoryStream();
-        var chunk = new byte[4096];
-        int read;
-        while ((read = stream.Read(chunk)) > 0)
-        {
-            if (copy.Length + read > MaxStreamBytes)
-                return null;
-            copy.Write(chunk, 0, read);
-        }
-        return Decode(copy.GetBuffer().AsSpan(0, (int)copy.Length));
     }
 }

@@ -3,8 +3,9 @@ namespace HorseSiege.Game.State;
 /// <summary>
 /// Reads one save record from an MS-NRBF stream. Accepts any valid encoding of it (other
 /// ids, records in another order, the array as either array record, a null array, members
-/// in another order) and throws <see cref="NrbfFormatException"/> for anything else. One flat
-/// loop over the records: each pass consumes input, and nothing nests.
+/// in another order) and throws <see cref="NrbfFormatException"/> for anything else. Bytes after
+/// the stream's end record are not part of the stream: they are counted and left unread. One
+/// flat loop over the records: each pass consumes input, and nothing nests.
 /// </summary>
 internal sealed partial class DataGameDecoder
 {
@@ -19,7 +20,10 @@ internal sealed partial class DataGameDecoder
 
     private DataGameDecoder() { }
 
-    public static DataGame Decode(ReadOnlySpan<byte> bytes)
+    public static DataGame Decode(ReadOnlySpan<byte> bytes) => Decode(bytes, out _);
+
+    /// <summary>The record, and in <paramref name="strayBytes"/> how many bytes follow the stream's end.</summary>
+    public static DataGame Decode(ReadOnlySpan<byte> bytes, out int strayBytes)
     {
         var reader = new NrbfReader(bytes);
         var decoder = new DataGameDecoder();
@@ -42,8 +46,7 @@ internal sealed partial class DataGameDecoder
                     decoder.ReadBinaryArray(ref reader);
                     break;
                 case NrbfRecord.MessageEnd:
-                    if (reader.Remaining != 0)
-                        throw new NrbfFormatException("bytes after the end of the stream");
+                    strayBytes = reader.Remaining;
                     return decoder.Finish(rootId);
                 default:
                     throw new NrbfFormatException($"record type {type} not expected");

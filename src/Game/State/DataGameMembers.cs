@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace HorseSiege.Game.State;
 
 /// <summary>The members of the save record's class, in the order the game writes them.</summary>
@@ -11,7 +13,7 @@ internal static class DataGameMembers
     public const int Levels = 5;
     public const int Count = 6;
 
-    public static readonly Member[] All =
+    public static readonly ImmutableArray<Member> All =
     [
         new("isGameSelectedFirstTime", NrbfBinaryType.Primitive, NrbfPrimitive.Boolean),
         new("isGameSelectedFormLevel", NrbfBinaryType.Primitive, NrbfPrimitive.Boolean),
@@ -25,7 +27,7 @@ internal static class DataGameMembers
     public static int IndexOf(ReadOnlySpan<byte> name)
     {
         for (int i = 0; i < All.Length; i++)
-            if (name.SequenceEqual(All[i].Utf8Name))
+            if (name.SequenceEqual(All[i].Utf8Name.AsSpan()))
                 return i;
         return -1;
     }
@@ -35,13 +37,13 @@ internal static class DataGameMembers
         public Member(string name, NrbfBinaryType kind, NrbfPrimitive primitive)
         {
             Name = name;
-            Utf8Name = System.Text.Encoding.UTF8.GetBytes(name);
+            Utf8Name = [.. System.Text.Encoding.UTF8.GetBytes(name)];
             Kind = kind;
             Primitive = primitive;
         }
 
         public string Name { get; }
-        public byte[] Utf8Name { get; }
+        public ImmutableArray<byte> Utf8Name { get; }
         public NrbfBinaryType Kind { get; }
         public NrbfPrimitive Primitive { get; }
     }

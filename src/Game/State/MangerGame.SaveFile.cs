@@ -14,13 +14,18 @@ public sealed partial class MangerGame
     /// <summary>Lets tests put a failing stream between the codec and the file.</summary>
     internal Func<Stream, Stream>? SaveStreamFilter { get; set; }
 
+    /// <summary>Lets tests put a failing stream between the file and the codec.</summary>
+    internal Func<Stream, Stream>? LoadStreamFilter { get; set; }
+
     /// <summary>
     /// Copies the state into the held record and replaces the save file with it. The file is
     /// replaced whole, so a failed write leaves the previous one; failures are logged, never thrown.
     /// </summary>
     public void Save()
     {
-        if (Data is null)
+        // In a folder the run found read-only, saving is off (the run said so once); the state
+        // is kept in memory for the rest of the run instead of failing at every level's end.
+        if (Data is null || Prefs.WritesOff)
             return;
         try
         {
@@ -41,21 +46,39 @@ public sealed partial class MangerGame
     }
 
     /// <summary>
-    /// Reads the save file into the held record. A missing or unreadable file, a record of
-    /// another class, or one without unlock entries leaves the held record as it was, silently.
+    /// Reads the save file into the held record. A missing file, one that cannot be read or a
+    /// stream that is not a save record leaves the held record as it was; the last two are
+    /// remembered, so that the start can keep the file aside before it writes a new game.
+    /// Bytes after the record's stream are ignored, with a line in the log.
     /// </summary>
     public void Load()
     {
+        _unusableSave = null;
+        string? path = null;
         try
         {
-            var path = Host.DataPath(SaveFileName);
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            // The level select and the level-completed flow need entries: a record without any is unreadable.
-            if (DataGameCodec.Read(file) is { } record && record.getLevels() is { Length: > 0 })
-                Data = record;
+            path = Host.DataPath(SaveFileName);
+            // Only a regular file of a save's size is read: a pipe or a device in its place must not hang the start.
+            using var file = CappedFile.OpenRead(path, DataGameCodec.MaxStreamBytes);
+            var source = LoadStreamFilter?.Invoke(file) ?? file;
+            var result = DataGameCodec.ReadChecked(source);
+            if (result.Record is not { } record)
+            {
+                _unusableSave = (path, result.Problem ?? "not a save record");
+                return;
+            }
+            Data = record;
+            if (result.StrayBytes > 0)
+                Log.Write($"Save file {path}: {result.StrayBytes} stray bytes after the saved record were ignored.");
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // Nothing saved yet.
         }
         catch (Exception e) when (IsFileError(e))
         {
+            if (path is not null)
+                _unusableSave = (path, e.Message);
         }
     }
 

@@ -38,16 +38,7 @@ public sealed partial class MangerGame : Behaviour
         InitilizeGameVarbles();
     }
 
-    private void MakeSingleton()
-    {
-        if (Instance is { IsLive: true } && Instance != this)
-        {
-            Destroy(Owner);
-            return;
-        }
-        Instance = this;
-        KeepAcrossLoads(Owner);
-    }
+    private void MakeSingleton() => Singleton.RegisterSurvivor(ref Instance, this);
 
     // Also runs on a copy that is being removed: it then touches only its own fields and the file.
     private void InitilizeGameVarbles()
@@ -60,7 +51,15 @@ public sealed partial class MangerGame : Behaviour
             onMusic = saved.getMusic();
             Coins = saved.getCoins();
             HightScore = saved.getHightScore();
-            Leveles = saved.getLevels()!;
+            if (saved.getLevels() is { Length: > 0 } levels)
+            {
+                Leveles = levels;
+                return;
+            }
+            // The level select and the level-completed flow need entries; the rest of the record is good.
+            Leveles = NewLevels();
+            Log.Write($"Save file {SaveFileName} has no unlock entries; kept its coins, best score and music flag, and unlocked level 0 afresh.");
+            Save();
             return;
         }
 
@@ -68,14 +67,21 @@ public sealed partial class MangerGame : Behaviour
         HightScore = 0;
         isGameSelectedFirstTime = false;
         onMusic = false;
-        Leveles = new bool[10];
-        Leveles[0] = true;
+        Leveles = NewLevels();
 
         Data = new DataGame();
         CopyInto(Data);
+        SetAsideUnusableSave();
         Save();
         // Replaces Data with the record just written, or keeps the new one if it cannot be read.
         Load();
+    }
+
+    private static bool[] NewLevels()
+    {
+        var levels = new bool[10];
+        levels[0] = true;
+        return levels;
     }
 
     private void CopyInto(DataGame record)

@@ -7,7 +7,7 @@ namespace HorseSiege.Platform.Input;
 /// desktop program, a script, a test, the autoplay pilot) feeds it between frames; the host
 /// latches it at the start of each frame so that every behaviour sees the same state.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private readonly HashSet<string> _held = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<string> _down = new(StringComparer.OrdinalIgnoreCase);
@@ -16,6 +16,7 @@ public sealed class InputState
     private readonly Dictionary<string, float> _axisFeeds = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, float> _stickAxes = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, float> _axes = new(StringComparer.OrdinalIgnoreCase);
+    private readonly System.Text.StringBuilder _typedNext = new();
     private bool _pointerHeldNext;
     private int _pointerDownQueued, _pointerUpQueued;
 
@@ -36,6 +37,9 @@ public sealed class InputState
     /// <summary>True in the frame the key went up.</summary>
     public bool GetKeyUp(string name) => _up.Contains(name);
 
+    /// <summary>Characters typed since the last frame, for text fields ("" when none).</summary>
+    public string TypedText { get; private set; } = "";
+
     public bool PointerHeld { get; private set; }
     public bool PointerDown { get; private set; }
     public bool PointerUp { get; private set; }
@@ -50,6 +54,9 @@ public sealed class InputState
 
     /// <summary>Queues a key release; it shows as up in the next frame.</summary>
     public void ReleaseKey(string name) => _queued.Add((name, false));
+
+    /// <summary>Queues typed characters; they show in <see cref="TypedText"/> in the next frame.</summary>
+    public void TypeText(string text) => _typedNext.Append(text);
 
     /// <summary>Sets an axis from a device or script, −1..1 (0 clears it).</summary>
     public void SetAxis(string name, float value) => _axisFeeds[name] = Math.Clamp(value, -1f, 1f);
@@ -67,8 +74,6 @@ public sealed class InputState
 
     public void MovePointer(Vector2 position) => PointerPositionNext = position;
 
-    internal Vector2 PointerPositionNext { get; private set; }
-
     /// <summary>
     /// Recomputes the axes from the device feeds and the on-screen stick; the host calls it
     /// again after the interface has handled the pointer, so a stick drag counts this frame.
@@ -85,6 +90,7 @@ public sealed class InputState
     /// <summary>Latches everything queued since the last frame.</summary>
     internal void BeginFrame()
     {
+        Latching?.Invoke(this);
         _down.Clear();
         _up.Clear();
         foreach (var (key, down) in _queued)
@@ -99,6 +105,8 @@ public sealed class InputState
             }
         }
         _queued.Clear();
+        TypedText = _typedNext.Length == 0 ? "" : _typedNext.ToString();
+        _typedNext.Clear();
 
         LatchAxes();
 

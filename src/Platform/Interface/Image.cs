@@ -3,8 +3,9 @@ using HorseSiege.Platform.Graphics;
 namespace HorseSiege.Platform.Interface;
 
 /// <summary>
-/// A picture by name (a drawing the desktop program knows, such as "lock" or "coin"), tinted by
-/// <see cref="Color"/>; an unknown or missing name draws as a plain rectangle of the colour.
+/// A picture by name (one the content registered in the host's <see cref="PictureCatalog"/>, such
+/// as "lock" or "coin"), tinted by <see cref="Color"/>; an unknown or missing name draws as a
+/// plain rectangle of the colour.
 /// </summary>
 public sealed class Image : UiElement
 {

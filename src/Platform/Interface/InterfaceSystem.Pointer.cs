@@ -10,7 +10,7 @@ public sealed partial class InterfaceSystem
     private Button? _hovered;
     private VirtualJoystick? _dragged;
 
-    /// <summary>Runs right after the input is latched: press, hover, joystick drags, release.</summary>
+    /// <summary>Runs right after the input is latched: press, hover, joystick drags, release, then the shortcuts.</summary>
     internal void ProcessInput()
     {
         var input = Host.Input;
@@ -26,6 +26,7 @@ public sealed partial class InterfaceSystem
         TickJoysticks(point);
         if (up && !releaseFirst)
             Release(point);
+        ProcessShortcuts();
     }
 
     private void Press(Vector2 point)

@@ -32,6 +32,12 @@ public sealed class VirtualJoystick : UiElement
     /// <summary>Held by the pointer or driven by a script.</summary>
     public bool IsDragged => _pointerDrag || _driven;
 
+    /// <summary>Held at <see cref="DriveDeflection"/> by <see cref="DriveTo"/> (what a recording of the run keeps).</summary>
+    public bool IsDriven => _driven;
+
+    /// <summary>The deflection of the last <see cref="DriveTo"/>.</summary>
+    public Vector2 DriveDeflection => _drive;
+
     /// <summary>Direction of <see cref="Deflection"/> in degrees (0 up, 90 right).</summary>
     public float Angle => AngleOf(Deflection);
 

@@ -1,6 +1,7 @@
 namespace HorseSiege.Platform.Maths;
 
 /// <summary>Seedable uniform random numbers.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The one wrapper of System.Random: everything else draws from a seeded RandomSource.")]
 public sealed class RandomSource
 {
     private Random _random;

@@ -27,8 +27,37 @@ public sealed class NavObstacle : Component
         set { _size = value; Changed(); }
     }
 
+    // A footprint that moved less than this since the bake is where it was: a body that has
+    // its unchanged pose written back every physics step must not rebake the grid each frame.
+    private const float Unmoved = 1e-4f;
+
+    private Vector2 _bakedCenter;
+    private Vector2 _bakedForward;
+    private Vector2 _bakedHalf;
+
     /// <summary>Transform version seen at the last bake, so a moved obstacle is noticed.</summary>
-    internal int BakedVersion { get; set; } = -1;
+    internal int BakedVersion { get; private set; } = -1;
+
+    /// <summary>Remembers the transform and footprint that the grid was baked with.</summary>
+    internal void MarkBaked()
+    {
+        BakedVersion = Transform.Version;
+        GetFootprint(out _bakedCenter, out _, out _bakedForward, out _bakedHalf);
+    }
+
+    /// <summary>True when the footprint is no longer the one baked (a touch that left it in place is not a move).</summary>
+    internal bool MovedSinceBake()
+    {
+        if (Transform.Version == BakedVersion)
+            return false;
+        GetFootprint(out var center, out _, out var forward, out var half);
+        if (Vector2.DistanceSquared(center, _bakedCenter) > Unmoved * Unmoved
+            || Vector2.DistanceSquared(forward, _bakedForward) > Unmoved * Unmoved
+            || Vector2.DistanceSquared(half, _bakedHalf) > Unmoved * Unmoved)
+            return true;
+        BakedVersion = Transform.Version;
+        return false;
+    }
 
     protected internal override void OnEnabled()
     {

@@ -7,7 +7,7 @@ public sealed partial class NavigationSystem
     private bool ObstacleMoved()
     {
         for (int i = 0; i < _obstacles.Count; i++)
-            if (_obstacles[i].Transform.Version != _obstacles[i].BakedVersion)
+            if (_obstacles[i].MovedSinceBake())
                 return true;
         return false;
     }
@@ -33,7 +33,7 @@ public sealed partial class NavigationSystem
         for (int i = 0; i < _obstacles.Count; i++)
         {
             var o = _obstacles[i];
-            o.BakedVersion = o.Transform.Version;
+            o.MarkBaked();
             if (!o.IsActiveAndEnabled)
                 continue;
             o.GetFootprint(out var center, out var right, out var forward, out var half);

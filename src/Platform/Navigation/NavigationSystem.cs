@@ -59,6 +59,16 @@ public sealed partial class NavigationSystem
         return grid is not null && grid.IsOpenAt(new Vector2(p.X, p.Z));
     }
 
+    /// <summary>
+    /// True when the straight segment between the points, in x/z, crosses walkable cells only:
+    /// something walking it meets no obstacle and stays on the ground.
+    /// </summary>
+    public bool IsLineWalkable(Vector3 from, Vector3 to)
+    {
+        var grid = EnsureGrid();
+        return grid is not null && grid.LineOfSight(new Vector2(from.X, from.Z), new Vector2(to.X, to.Z));
+    }
+
     internal void MarkDirty() => _dirty = true;
 
     internal void AddAgent(NavAgent agent)

@@ -9,7 +9,7 @@ namespace HorseSiege.Platform.Physics;
 /// The Jitter body of one scene object: it carries the object's colliders and moves as the
 /// object's <see cref="RigidBody"/> says, or stands static when there is none.
 /// </summary>
-internal sealed class BodyLink
+internal sealed partial class BodyLink
 {
     public BodyLink(PhysicsWorld world, SceneObject obj, JBody body)
     {
@@ -50,7 +50,10 @@ internal sealed class BodyLink
     {
         var motion = WantedMotion;
         if (Body.MotionType != motion)
+        {
             Body.MotionType = motion;
+            StepPose = null;
+        }
         // A body that has just become kinematic may carry a velocity; the next step clears it.
         KinematicMoving = motion == MotionType.Kinematic;
         if (Component is not { } rb)

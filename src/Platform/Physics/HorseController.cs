@@ -7,7 +7,7 @@ namespace HorseSiege.Platform.Physics;
 /// <summary>
 /// A mount's own controller: while the run control (an on-screen button or a key) is held it
 /// lets the body travel at gallop speed, and the jump control makes it jump when it stands on
-/// something. Put it after the motor that steers the body, so it sees the motor's velocity.
+/// something. Put it after the motor that steers the body, so it sees the motor's push.
 /// </summary>
 public sealed class HorseController : Component
 {
@@ -45,15 +45,30 @@ public sealed class HorseController : Component
     {
         if (_body is null || _body.IsKinematic)
             return;
-        var v = _body.Velocity;
         if (Galloping)
-            _body.Velocity = new Vector3(v.X * GallopMultiplier, v.Y, v.Z * GallopMultiplier);
+            Gallop(_body);
         if (_jumpQueued)
         {
             _jumpQueued = false;
             if (OnGround())
                 _body.AddVelocityChange(new Vector3(0, JumpSpeed, 0));
         }
+    }
+
+    /// <summary>
+    /// Scales the horizontal velocity that the step would end with, the motor's queued push
+    /// included. Scaling the body's velocity before the push would compound with the motor's
+    /// correction and settle far above gallop speed; with no motor pushing this step there is
+    /// no motor speed to multiply, and scaling would only compound, so the body is left alone.
+    /// </summary>
+    private void Gallop(RigidBody body)
+    {
+        if (!body.Pushed)
+            return;
+        var push = body.PendingAcceleration;
+        var planned = body.Velocity + push * Timing.GameTime.FixedStep;
+        body.PendingAcceleration = new Vector3(0, push.Y, 0);
+        body.Velocity = new Vector3(planned.X * GallopMultiplier, body.Velocity.Y, planned.Z * GallopMultiplier);
     }
 
     private bool OnGround() =>

@@ -88,6 +88,7 @@ public sealed partial class PhysicsWorld
         }
         body.Remember(link.Body.Velocity, link.Body.AngularVelocity);
         body.PendingAcceleration = default;
+        body.Pushed = false;
         link.Component = null;
         body.Link = null;
         link.ApplyMotion();
@@ -103,6 +104,7 @@ public sealed partial class PhysicsWorld
         body.Position = obj.Transform.Position;
         body.Orientation = obj.Transform.Rotation;
         link = new BodyLink(this, obj, body) { Version = obj.Transform.Version };
+        obj.Transform.BodyLink = link;
         body.Tag = link;
         body.BeginCollide += _onBeginCollide;
         _links.Add(obj, link);
@@ -115,6 +117,7 @@ public sealed partial class PhysicsWorld
         if (link.Colliders.Count > 0 || link.Component is not null)
             return;
         link.Body.BeginCollide -= _onBeginCollide;
+        Unhook(link);
         _world?.Remove(link.Body);
         _links.Remove(link.Object);
         _linkList.Remove(link);

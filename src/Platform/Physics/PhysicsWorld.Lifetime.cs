@@ -18,6 +18,7 @@ public sealed partial class PhysicsWorld
         // Nothing may reach into the freed memory through a component afterwards.
         foreach (var link in _linkList)
         {
+            Unhook(link);
             if (link.Component is { } rb)
             {
                 rb.Remember(link.Body.Velocity, link.Body.AngularVelocity);
@@ -33,6 +34,7 @@ public sealed partial class PhysicsWorld
         _linkList.Clear();
         _byShapeId.Clear();
         _triggers.Clear();
+        _moved.Clear();
         ReleaseWorld();
         GC.SuppressFinalize(this);
     }

@@ -16,7 +16,8 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// Fills <paramref name="results"/> with every collider on the layers of <paramref name="layerMask"/>
     /// that touches or lies inside the sphere, triggers included, in the order the colliders were
-    /// created; returns how many there are. Colliders moved by code count from the next physics step.
+    /// created; returns how many there are. Colliders are found where their objects are now, also
+    /// when code moved them since the last physics step.
     /// </summary>
     public int OverlapSphere(Vector3 centre, float radius, int layerMask, List<Collider> results)
     {
@@ -29,6 +30,7 @@ public sealed partial class PhysicsWorld
             WarnQuery($"OverlapSphere needs a finite centre and a radius of 0 or more (got {centre}, {radius}); nothing found.");
             return 0;
         }
+        SyncMoved();
         var sphere = new SupportPrimitives.Sphere(MathF.Max(radius, PointRadius));
         var reach = new Vector3(radius + PointRadius);
         var box = new JBoundingBox(centre - reach, centre + reach);
@@ -52,7 +54,7 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// The nearest solid collider on the masked layers that the ray meets within
-    /// <paramref name="maxDistance"/>; triggers are passed through.
+    /// <paramref name="maxDistance"/>, where the colliders' objects are now; triggers are passed through.
     /// </summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
     {
@@ -66,6 +68,7 @@ public sealed partial class PhysicsWorld
             return false;
         }
         var dir = direction / length;
+        SyncMoved();
         _rayMask = layerMask;
         bool found = float.IsPositiveInfinity(maxDistance)
             ? _world.DynamicTree.RayCast(origin, dir, _rayFilter, null, out var proxy, out var normal, out float lambda)

@@ -15,6 +15,7 @@ public sealed partial class PhysicsWorld
             return;
         _world.Gravity = Gravity;
         PrepareBodies(dt);
+        ForgetMoved();
         _arbiterBegins.Clear();
         _world.Step(dt, multiThread: false);
         WriteBackBodies();
@@ -40,7 +41,8 @@ public sealed partial class PhysicsWorld
                     PrepareDynamic(link, dt);
                     break;
                 case MotionType.Kinematic:
-                    if (moved)
+                    DropPushes(link);
+                    if (moved || link.StepPose is not null)
                         FollowTransform(link, dt);
                     else if (link.KinematicMoving)
                         StopKinematic(link);
@@ -53,11 +55,17 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    // Each pose write makes Jitter update the body's tree entries, so only what changed is written.
     private static void Teleport(BodyLink link)
     {
         var transform = link.Object.Transform;
-        link.Body.Position = transform.Position;
-        link.Body.Orientation = transform.Rotation;
+        var body = link.Body;
+        var position = transform.Position;
+        var rotation = transform.Rotation;
+        if ((Vector3)body.Position != position)
+            body.Position = position;
+        if ((Quaternion)body.Orientation != rotation)
+            body.Orientation = rotation;
         link.Version = transform.Version;
     }
 
@@ -66,51 +74,19 @@ public sealed partial class PhysicsWorld
         var rb = link.Component!;
         var body = link.Body;
         var acceleration = rb.PendingAcceleration;
+        rb.Pushed = false;
         if (acceleration != Vector3.Zero)
         {
             rb.PendingAcceleration = default;
             body.Velocity = (Vector3)body.Velocity + acceleration * dt;
         }
-        if (!body.IsActive)
-            return;
+        // Also while the body sleeps: a spin set on a sleeping body wakes it at the start of
+        // Jitter's step, which would then turn it once at the full speed, past any limit.
         Vector3 spin = body.AngularVelocity;
         float limit = MathF.Max(0, rb.MaxAngularSpeed);
         float speedSquared = spin.LengthSquared();
         if (speedSquared > limit * limit)
             body.AngularVelocity = spin * (limit / MathF.Sqrt(speedSquared));
-    }
-
-    // A kinematic body gets the velocity that takes it to its transform in one step, so that
-    // what it meets on the way is pushed instead of overlapped.
-    private static void FollowTransform(BodyLink link, float dt)
-    {
-        var transform = link.Object.Transform;
-        var body = link.Body;
-        Vector3 from = body.Position;
-        Quaternion turn = Quaternion.Normalize(transform.Rotation * Quaternion.Conjugate(body.Orientation));
-        body.Velocity = (transform.Position - from) / dt;
-        body.AngularVelocity = AngularVelocityOf(turn, dt);
-        link.Version = transform.Version;
-        link.KinematicMoving = true;
-    }
-
-    private static void StopKinematic(BodyLink link)
-    {
-        link.Body.Velocity = default;
-        link.Body.AngularVelocity = default;
-        link.KinematicMoving = false;
-    }
-
-    private static Vector3 AngularVelocityOf(Quaternion turn, float dt)
-    {
-        if (turn.W < 0)
-            turn = -turn;
-        var axis = new Vector3(turn.X, turn.Y, turn.Z);
-        float sinHalf = axis.Length();
-        if (sinHalf < 1e-7f)
-            return axis * (2f / dt);
-        float angle = 2f * MathF.Atan2(sinHalf, turn.W);
-        return axis * (angle / (sinHalf * dt));
     }
 
     private void WriteBackBodies()

@@ -14,6 +14,7 @@ public sealed partial class RigidBody
         if (!IsUsable(acceleration, nameof(AddAcceleration)))
             return;
         PendingAcceleration += ToWorld(acceleration, space);
+        Pushed = true;
     }
 
     /// <summary>Changes the velocity at once, whatever the mass; <see cref="Space.Self"/> means the body's axes.</summary>

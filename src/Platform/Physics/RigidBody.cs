@@ -110,6 +110,9 @@ public sealed partial class RigidBody : Component
     /// <summary>World-space acceleration gathered for the next physics step.</summary>
     internal Vector3 PendingAcceleration { get; set; }
 
+    /// <summary>Something (a motor) added an acceleration, even a zero one, since the last physics step.</summary>
+    internal bool Pushed { get; set; }
+
     /// <summary>Velocities kept while the body is out of the world.</summary>
     internal void Remember(Vector3 velocity, Vector3 angularVelocity)
     {

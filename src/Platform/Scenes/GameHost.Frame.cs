@@ -8,6 +8,7 @@ public sealed partial class GameHost
     // does not turn into a burst of hundreds of steps.
     private const float MaxCatchUp = 0.25f;
     private float _fixedAccumulator;
+    private bool _wasPaused;
 
     /// <summary>Number of fixed steps taken since start.</summary>
     public long PhysicsSteps { get; private set; }
@@ -38,9 +39,21 @@ public sealed partial class GameHost
 
         PerformDelayedDestroys();
         PerformDestroys();
+        var scene = Scenes.Active;
         Scenes.PerformPending();
-        Prefs.Flush();
+        WritePreferences(sceneChanged: Scenes.Active != scene);
         FrameEnded?.Invoke();
+    }
+
+    // Preferences reach the disk at most once a second, but always when the scene changes or
+    // the game pauses (time scale 0), so a crash costs at most a second of score.
+    private void WritePreferences(bool sceneChanged)
+    {
+        bool paused = Time.Scale == 0;
+        if (sceneChanged || (paused && !_wasPaused))
+            Prefs.RequestWrite();
+        _wasPaused = paused;
+        Prefs.EndOfFrame(Time.RealSeconds);
     }
 
     /// <summary>Runs <paramref name="frames"/> frames of a fixed step.</summary>

@@ -35,8 +35,9 @@ public sealed partial class GameHost : IDisposable
             Directory.CreateDirectory(DataFolder);
         Random = new RandomSource(Options.Seed);
         Time = new GameTime();
+        WallClock = Options.WallClock ?? SystemWallClock.Instance;
         Input = new InputState();
-        Prefs = new PreferenceStore(DataFolder, Log);
+        Prefs = new PreferenceStore(DataFolder, Log, WallClock);
         Scenes = new SceneSystem(this);
         Sequences = new SequenceRunner(Time);
         Services = new ServiceRegistry();
@@ -45,6 +46,7 @@ public sealed partial class GameHost : IDisposable
         Animation = new AnimationSystem(this);
         Audio = new AudioSystem(this);
         Interface = new InterfaceSystem(this);
+        Pictures = new PictureCatalog(Log);
         Graphics = new GraphicsScene(this);
         _current = this;
     }
@@ -53,6 +55,8 @@ public sealed partial class GameHost : IDisposable
     public DevLog Log { get; }
     public RandomSource Random { get; }
     public GameTime Time { get; }
+    /// <summary>The date and time that files and events are stamped with; tests give a fixed one.</summary>
+    public IWallClock WallClock { get; }
     public InputState Input { get; }
     public PreferenceStore Prefs { get; }
     public SceneSystem Scenes { get; }
@@ -63,6 +67,10 @@ public sealed partial class GameHost : IDisposable
     public AnimationSystem Animation { get; }
     public AudioSystem Audio { get; }
     public InterfaceSystem Interface { get; }
+
+    /// <summary>The pictures the content has registered for its interface.</summary>
+    public PictureCatalog Pictures { get; }
+
     public GraphicsScene Graphics { get; }
 
     /// <summary>The data folder, or null for a host that keeps nothing on disk.</summary>
@@ -98,6 +106,7 @@ public sealed partial class GameHost : IDisposable
         if (IsDisposed)
             return;
         Prefs.Flush();
+        Services.Dispose();
         Physics.Dispose();
         IsDisposed = true;
         if (_current == this)

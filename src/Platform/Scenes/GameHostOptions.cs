@@ -1,3 +1,5 @@
+using HorseSiege.Platform.Timing;
+
 namespace HorseSiege.Platform.Scenes;
 
 /// <summary>How a <see cref="GameHost"/> is set up.</summary>
@@ -20,4 +22,7 @@ public sealed class GameHostOptions
     /// on so that a fault fails the test; players get the log line and a running game.
     /// </summary>
     public bool RethrowErrors { get; init; }
+
+    /// <summary>The date and time stamped on files and events; null for the machine's clock.</summary>
+    public IWallClock? WallClock { get; init; }
 }

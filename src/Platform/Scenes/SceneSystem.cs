@@ -8,6 +8,7 @@ public sealed class SceneSystem
 {
     private readonly GameHost _host;
     private readonly List<SceneDefinition> _buildOrder = new();
+    private readonly List<SceneDefinition> _outside = new();
     private SceneDefinition? _pending;
 
     internal SceneSystem(GameHost host) => _host = host;
@@ -18,7 +19,7 @@ public sealed class SceneSystem
     /// <summary>Name of the loaded scene, "" before the first load.</summary>
     public string ActiveName => Active?.Name ?? "";
 
-    /// <summary>Build index of the loaded scene, −1 before the first load.</summary>
+    /// <summary>Build index of the loaded scene, −1 before the first load or for a scene outside the build order.</summary>
     public int ActiveIndex => Active?.BuildIndex ?? -1;
 
     public int Count => _buildOrder.Count;
@@ -33,14 +34,26 @@ public sealed class SceneSystem
 
     public void Register(SceneDefinition definition)
     {
-        if (IndexOf(definition.Name) >= 0)
+        if (Exists(definition.Name))
             throw new InvalidOperationException($"Scene '{definition.Name}' is registered twice.");
         _buildOrder.Add(definition);
     }
 
+    /// <summary>
+    /// Registers a scene that is not in the build order (a test scene): it has no build index,
+    /// scene loads by name do not reach it, and only <see cref="LoadNow"/> opens it.
+    /// </summary>
+    public void RegisterOutsideBuildOrder(SceneDefinition definition)
+    {
+        if (Exists(definition.Name))
+            throw new InvalidOperationException($"Scene '{definition.Name}' is registered twice.");
+        _outside.Add(definition);
+    }
+
     public int IndexOf(string name) => _buildOrder.FindIndex(d => d.Name == name);
 
-    public bool Exists(string name) => IndexOf(name) >= 0;
+    /// <summary>True for a scene of the build order or one registered outside it.</summary>
+    public bool Exists(string name) => IndexOf(name) >= 0 || _outside.Exists(d => d.Name == name);
 
     /// <summary>Asks for the scene of that name; unknown names are logged and ignored.</summary>
     public void Load(string name)
@@ -65,10 +78,14 @@ public sealed class SceneSystem
         _pending = _buildOrder[buildIndex];
     }
 
-    /// <summary>Loads a scene at once (for start-up and tests, outside a frame).</summary>
+    /// <summary>Loads a scene at once, also one outside the build order (for start-up and tests, outside a frame).</summary>
     public void LoadNow(string name)
     {
-        Load(name);
+        var outside = _outside.Find(d => d.Name == name);
+        if (outside is not null)
+            _pending = outside;
+        else
+            Load(name);
         PerformPending();
     }
 

@@ -36,6 +36,9 @@ public sealed partial class Transform
     /// <summary>Bumped on every write, so that physics can tell a moved static collider.</summary>
     internal int Version { get; private set; }
 
+    /// <summary>The physics body of this object, told of every write so that queries see the move at once.</summary>
+    internal Physics.BodyLink? BodyLink { get; set; }
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -161,6 +164,7 @@ public sealed partial class Transform
     private void Touch()
     {
         Version++;
+        BodyLink?.MarkMoved();
         foreach (var child in _children)
             child.Touch();
     }

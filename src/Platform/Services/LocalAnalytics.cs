@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using HorseSiege.Platform.Diagnostics;
+using HorseSiege.Platform.Timing;
 
 namespace HorseSiege.Platform.Services;
 
@@ -11,11 +12,13 @@ public sealed class LocalAnalytics : IAnalytics
 
     private readonly string? _path;
     private readonly DevLog _log;
+    private readonly IWallClock _clock;
 
-    public LocalAnalytics(string? dataFolder, DevLog log)
+    public LocalAnalytics(string? dataFolder, DevLog log, IWallClock? clock = null)
     {
         _path = dataFolder is null ? null : Path.Combine(dataFolder, FileName);
         _log = log;
+        _clock = clock ?? SystemWallClock.Instance;
     }
 
     public void LogLoginEvent() => LogEvent("login");
@@ -27,7 +30,7 @@ public sealed class LocalAnalytics : IAnalytics
         var line = new Dictionary<string, object>
         {
             ["event"] = name,
-            ["time"] = DateTime.UtcNow.ToString("o", CultureInfo.InvariantCulture),
+            ["time"] = _clock.UtcNow.ToString("o", CultureInfo.InvariantCulture),
         };
         if (parameters is not null)
             line["parameters"] = parameters;

@@ -1,7 +1,10 @@
 namespace HorseSiege.Platform.Services;
 
-/// <summary>The service providers of one host (ads, analytics, browser …), by interface.</summary>
-public sealed class ServiceRegistry
+/// <summary>
+/// The service providers of one host (ads, analytics, browser …), by interface. The host
+/// disposes it, and with it every provider that holds something (watchers, connections).
+/// </summary>
+public sealed class ServiceRegistry : IDisposable
 {
     private readonly Dictionary<Type, object> _services = new();
 
@@ -11,4 +14,12 @@ public sealed class ServiceRegistry
 
     public T Get<T>() where T : class =>
         Find<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} provider is registered.");
+
+    public void Dispose()
+    {
+        // One provider may serve several interfaces: dispose each once.
+        foreach (var provider in _services.Values.Distinct().OfType<IDisposable>())
+            provider.Dispose();
+        _services.Clear();
+    }
 }

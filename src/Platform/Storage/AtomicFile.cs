@@ -2,10 +2,11 @@ namespace HorseSiege.Platform.Storage;
 
 /// <summary>
 /// Replaces files whole: the bytes go to a temporary file in the same folder, are flushed to
-/// disk, and the temporary file is renamed over the target. A crash or a failed write leaves
-/// the previous file as it was.
+/// disk, and the temporary file is renamed over the target; then the folder is flushed, so the
+/// rename itself survives a power cut. A crash or a failed write leaves the previous file as
+/// it was (and at worst a temporary file, which <see cref="RemoveStaleTemporaries"/> clears).
 /// </summary>
-public static class AtomicFile
+public static partial class AtomicFile
 {
     /// <summary>Writes through <paramref name="write"/>; on any failure the old file stays and the error is rethrown.</summary>
     public static void Write(string path, Action<Stream> write)
@@ -13,7 +14,7 @@ public static class AtomicFile
         var full = Path.GetFullPath(path);
         var dir = Path.GetDirectoryName(full)!;
         Directory.CreateDirectory(dir);
-        var temp = Path.Combine(dir, "." + Path.GetFileName(full) + "." + Environment.ProcessId + "." + Guid.NewGuid().ToString("N")[..8] + ".tmp");
+        var temp = Path.Combine(dir, TemporaryName(Path.GetFileName(full)));
         try
         {
             using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
@@ -28,6 +29,8 @@ public static class AtomicFile
             TryDelete(temp);
             throw;
         }
+        if (UnixNative.Available)
+            UnixNative.SyncFolder(dir);
     }
 
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
@@ -39,17 +42,16 @@ public static class AtomicFile
     public static void WriteAllText(string path, string text) =>
         WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text));
 
-    private static void TryDelete(string path)
+    private static bool TryDelete(string path)
     {
         try
         {
             File.Delete(path);
+            return true;
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-        }
-        catch (UnauthorizedAccessException)
-        {
+            return false;
         }
     }
 }

@@ -49,4 +49,16 @@ public class HeadlessRunTests
         Assert.False(File.Exists(folder.File("x.png")));
         Assert.Contains(File.ReadAllLines(log), l => l.Contains("skipped: there is no window"));
     }
+
+    [Fact]
+    public void Run_UnknownScene_ExitsTwoNamingTheSceneAndTheChoices()
+    {
+        using var folder = new TempFolder();
+
+        var result = ProgramRun.Start("--headless", "--frames", "1", "--scene", "Atlantis", "--data-dir", folder.Path);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("unknown scene 'Atlantis'", result.Error);
+        Assert.Contains(TestScenes.Menu, result.Error);
+    }
 }

@@ -16,6 +16,7 @@ public class WindowTests(ITestOutputHelper output)
         Skip.If(why is not null, $"window test skipped: {why}");
         using var folder = new TempFolder();
         var shot = folder.File("shot.png");
+        WindowPrefs.Keep(folder.File("data"), 1280, 720);
 
         var (code, stderr) = ChildProcess.Run(["--frames", "240", "--screenshot", shot, "--data-dir", folder.File("data"), "--mute"]);
 
@@ -33,6 +34,7 @@ public class WindowTests(ITestOutputHelper output)
         Skip.If(why is not null, $"window test skipped: {why}");
         using var folder = new TempFolder();
         var shot = folder.File("world.png");
+        WindowPrefs.Keep(folder.File("data"), 1280, 720);
         var options = new ProgramOptions
         {
             Scene = TestScenes.World, Frames = 300, Fps = 0, Screenshot = shot, DataDir = folder.File("data"),
@@ -65,6 +67,7 @@ public class WindowTests(ITestOutputHelper output)
         string before = folder.File("menu-before.png"), pressed = folder.File("menu-pressed.png");
         var script = folder.Script("frames 3", $"screenshot {before}", "pointer down PlayButton", "frames 2", $"screenshot {pressed}",
             "pointer up PlayButton", "frames 2", "quit");
+        WindowPrefs.Keep(folder.File("data"), 1280, 720);
         var options = new ProgramOptions { Scene = TestScenes.Menu, Script = script, DataDir = folder.File("data"), Mute = true, Fps = 0 };
 
         int code = new GameRunner(options, TextWriter.Null, TextWriter.Null) { Configure = TestScenes.Register }.Run();

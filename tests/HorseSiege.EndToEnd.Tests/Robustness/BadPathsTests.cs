@@ -32,15 +32,16 @@ public class BadPathsTests
     }
 
     [Fact]
-    public void DataDir_ThatIsAFile_ExitsOneWithAMessage()
+    public void DataDir_ThatIsAFile_ExitsOneWithAMessageNamingTheOption_AndLeavesTheFile()
     {
         using var folder = new TempFolder();
         var file = folder.File("occupied");
-        File.WriteAllText(file, "");
+        File.WriteAllText(file, "mine");
 
         var result = ProgramRun.Start("--headless", "--frames", "1", "--data-dir", file);
 
         Assert.Equal(1, result.ExitCode);
-        Assert.StartsWith("horse-siege: cannot start:", result.Error);
+        Assert.Equal($"horse-siege: cannot start: --data-dir '{file}' is a file, not a folder.", result.Error.TrimEnd('\n'));
+        Assert.Equal("mine", File.ReadAllText(file));
     }
 }

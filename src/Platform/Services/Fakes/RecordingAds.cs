@@ -1,6 +1,9 @@
+using HorseSiege.Platform.Testing;
+
 namespace HorseSiege.Platform.Services.Fakes;
 
 /// <summary>An ad layer for tests: records every call; callbacks are held until a test completes them.</summary>
+[TestDouble]
 public sealed class RecordingAds : IAdMediation
 {
     public List<string> Calls { get; } = new();

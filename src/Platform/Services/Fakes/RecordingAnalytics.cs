@@ -1,6 +1,9 @@
+using HorseSiege.Platform.Testing;
+
 namespace HorseSiege.Platform.Services.Fakes;
 
 /// <summary>Analytics for tests: keeps the event names.</summary>
+[TestDouble]
 public sealed class RecordingAnalytics : IAnalytics
 {
     public List<string> Events { get; } = new();

@@ -1,6 +1,9 @@
+using HorseSiege.Platform.Testing;
+
 namespace HorseSiege.Platform.Services.Fakes;
 
 /// <summary>A browser for tests: keeps the addresses it was asked to open, applying the same policy.</summary>
+[TestDouble]
 public sealed class RecordingBrowser : IBrowser
 {
     public List<string> Opened { get; } = new();

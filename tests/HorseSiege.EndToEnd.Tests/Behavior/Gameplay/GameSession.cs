@@ -76,6 +76,24 @@ internal sealed class GameSession : IDisposable
         Host.Step(Step);
     }
 
+    /// <summary>From the main menu through the level select into the level, by the pointer.</summary>
+    public void OpenLevel(string level)
+    {
+        Click("PlayButton");
+        Assert.True(RunUntil(() => Shows(level), 120), "the level select did not open");
+        Click(level);
+        Assert.True(RunUntil(() => Host.Scenes.ActiveName == level, 240), $"{level} did not load");
+    }
+
+    /// <summary>Presses and releases a key, a frame each.</summary>
+    public void Press(string key)
+    {
+        Host.Input.PressKey(key);
+        Host.Step(Step);
+        Host.Input.ReleaseKey(key);
+        Host.Step(Step);
+    }
+
     public void Run(float seconds) => Host.Run((int)(seconds / Step), Step);
 
     public bool RunUntil(Func<bool> condition, int frameLimit) => Host.RunUntil(condition, frameLimit, Step);

@@ -3,19 +3,11 @@ namespace HorseSiege.EndToEnd.Tests.Behavior.Gameplay;
 /// <summary>Whole levels played from the main menu, through the level select, by the pilot.</summary>
 public class LevelPlayTests
 {
-    private static void OpenLevel(GameSession game, string level)
-    {
-        game.Click("PlayButton");
-        Assert.True(game.RunUntil(() => game.Shows(level), 120), "the level select did not open");
-        game.Click(level);
-        Assert.True(game.RunUntil(() => game.Host.Scenes.ActiveName == level, 240), $"{level} did not load");
-    }
-
     [Fact]
     public void Level0_AutoplayFromTheMenu_WinsAndUnlocksLevel1()
     {
         using var game = new GameSession();
-        OpenLevel(game, "Level0");
+        game.OpenLevel("Level0");
         game.Autoplay = true;
 
         Assert.True(game.RunUntil(() => game.Shows("LevelFinishedPanel"), 20000), "the level was not completed");
@@ -30,7 +22,7 @@ public class LevelPlayTests
     public void Level0_RiderStandsStill_TheDiedPanelShows()
     {
         using var game = new GameSession();
-        OpenLevel(game, "Level0");
+        game.OpenLevel("Level0");
 
         Assert.True(game.RunUntil(() => game.Shows("PlayerDiedPanel"), 12000), "a rider who does nothing did not lose");
         Assert.False(game.Shows("LevelFinishedPanel"));
@@ -41,7 +33,7 @@ public class LevelPlayTests
     public void Level1_AutoplayPlaysTheWholeSiege_InOrder_AndUnlocksLevel2()
     {
         using var game = new GameSession(unlocked: new[] { true, true, false, false, false, false, false, false, false, false });
-        OpenLevel(game, "Level1");
+        game.OpenLevel("Level1");
         game.Autoplay = true;
 
         Assert.True(game.RunUntil(() => game.Shows("LevelFinishedPanel"), 40000), "the siege level was not completed");

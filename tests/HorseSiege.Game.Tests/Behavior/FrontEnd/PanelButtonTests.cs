@@ -109,8 +109,8 @@ public class PanelButtonTests
 
         Assert.Equal("Level1", w.Host.Scenes.ActiveName);
         Assert.Equal(0, w.Level.Manager.highScors);
-        // Only the level select changes the chosen level.
-        Assert.Equal(0, w.Game.CurrentLevel);
+        // The level reached is the chosen one now, so winning it unlocks the one after it.
+        Assert.Equal(1, w.Game.CurrentLevel);
         Assert.True(w.SavedLevels()![1]);
     }
 

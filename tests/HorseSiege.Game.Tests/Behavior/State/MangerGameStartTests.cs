@@ -55,8 +55,6 @@ public class MangerGameStartTests
         ["root of another class"] = new NrbfStream().Header().Library(2).Root(1, 2, _progress, v => v.Ref(3), className: "ShopItem").BoolArray(3, _progress.Levels!).End().ToArray(),
         ["class of another library"] = new NrbfStream().Header().Library(2, "Shop, Version=1.0.0.0").Root(1, 2, _progress, v => v.Ref(3)).BoolArray(3, _progress.Levels!).End().ToArray(),
         ["record still marked first run"] = DataGameCodec.Encode((_progress with { FirstTime = true }).ToRecord()),
-        ["record without an array"] = DataGameCodec.Encode((_progress with { Levels = null }).ToRecord()),
-        ["record with an empty array"] = DataGameCodec.Encode((_progress with { Levels = [] }).ToRecord()),
     };
 
     [Theory]

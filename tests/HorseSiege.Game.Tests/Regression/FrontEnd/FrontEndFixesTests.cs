@@ -39,19 +39,47 @@ public class FrontEndFixesTests
         Assert.Single(w.Host.Objects, o => o.Name == "Music");
     }
 
+    // NEXT used to send a level followed by any other scene to the level select.
     [Fact]
-    public void NextLevels_NextBuildIndexIsNotALevel_GoesToTheLevelSelect()
+    public void NextLevels_NextBuildIndexIsNotALevel_LoadsThatSceneAndKeepsTheChosenLevel()
     {
         using var w = new FrontEndWorld();
         w.AddScene(FrontEndWorld.LevelSelect);
         w.AddLevel("Level0");
         w.AddScene("Shop");
         w.Start();
+        w.Game.CurrentLevel = 0;
         w.Enter("Level0");
 
         w.Level.Manager.NextLevels();
         w.Frame();
 
-        Assert.Equal(FrontEndWorld.LevelSelect, w.Host.Scenes.ActiveName);
+        Assert.Equal("Shop", w.Host.Scenes.ActiveName);
+        Assert.Equal(0, w.Game.CurrentLevel);
+    }
+
+    // The level reached with NEXT used to unlock the level after the one chosen in the level
+    // select again, so winning it showed "LEVEL COMPLETE" and unlocked nothing new.
+    [Fact]
+    public void NextLevels_ThenTheNextLevelIsWon_TheLevelAfterItIsUnlocked()
+    {
+        using var w = new FrontEndWorld();
+        w.AddScene(FrontEndWorld.LevelSelect);
+        w.AddLevel("Level0", seconds: 60);
+        w.AddLevel("Level1", seconds: 60);
+        w.AddLevel("Level2", seconds: 60);
+        w.Start();
+        w.Game.CurrentLevel = 0;
+        w.Enter("Level0");
+        w.Level.Manager.FinishLevel();
+
+        w.Level.Manager.NextLevels();
+        w.Frame();
+        Assert.Equal("Level1", w.Host.Scenes.ActiveName);
+        Assert.Equal(1, w.Game.CurrentLevel);
+        w.Level.Manager.FinishLevel();
+
+        Assert.Equal([true, true, true, false], w.Game.Leveles[..4]);
+        Assert.Equal([true, true, true, false], w.SavedLevels()![..4]);
     }
 }

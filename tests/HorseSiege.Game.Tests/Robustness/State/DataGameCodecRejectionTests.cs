@@ -41,7 +41,6 @@ public class DataGameCodecRejectionTests
         ["a library in place of the value"] = (S().Header().Library(2).Root(1, 2, _s, v => v.Library(5, "Other").Ref(3)).BoolArray(3, _levels).End().ToArray(), "record type 12"),
         ["a boolean byte of 2"] = (S().Header().Library(2).Root(1, 2, _s, v => v.Ref(3)).BoolArray(3, _levels).End().ToArray() is var b ? Patched(b, b.Length - 2, 2) : [], "boolean byte 2"),
         ["a string record before the end"] = (S().Header().Library(2).Root(1, 2, _s, v => v.Ref(3)).BoolArray(3, _levels).Bytes(6).Int32(9).String("x").End().ToArray(), "record type 6"),
-        ["bytes after the end"] = ([.. Game(), 0], "after the end"),
         ["no header"] = (Game()[17..], "no stream header"),
         ["format version 2"] = (Patched(Game(), 9, 2), "version"),
         ["header naming another root"] = (Patched(Game(), 1, 3), "root"),

@@ -1,0 +1,71 @@
+using System.Runtime.InteropServices;
+
+namespace HorseSiege.Platform.Storage;
+
+/// <summary>
+/// The few Linux calls that .NET does not offer: the type and identity of a file without
+/// opening it (statx), and flushing a folder's entries to disk (fsync on the folder).
+/// </summary>
+internal static class UnixNative
+{
+    private const int AtCurrentFolder = -100;
+    private const int AtNoFollow = 0x100;
+    private const uint WantTypeAndInode = 0x1 | 0x100;
+    private const int StatxSize = 256;
+
+    // statx lays its record out the same on every Linux architecture (in the machine's byte order).
+    private const int ModeOffset = 28;
+    private const int InodeOffset = 32;
+    private const int DeviceMajorOffset = 136;
+    private const int DeviceMinorOffset = 140;
+
+    private static bool _statxMissing;
+
+    /// <summary>True when the calls can be made here (Linux with a C library that has statx).</summary>
+    public static bool Available => OperatingSystem.IsLinux() && !_statxMissing;
+
+    /// <summary>Type bits (S_IFMT) and identity of <paramref name="path"/>; false when it does not exist or cannot be examined.</summary>
+    public static bool TryStat(string path, bool followLinks, out int typeBits, out (ulong Device, ulong Inode) identity)
+    {
+        typeBits = 0;
+        identity = default;
+        var record = new byte[StatxSize];
+        try
+        {
+            if (NativeStatx(AtCurrentFolder, path, followLinks ? 0 : AtNoFollow, WantTypeAndInode, record) != 0)
+                return false;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            _statxMissing = true;
+            return false;
+        }
+        typeBits = MemoryMarshal.Read<ushort>(record.AsSpan(ModeOffset)) & 0xF000;
+        ulong device = ((ulong)MemoryMarshal.Read<uint>(record.AsSpan(DeviceMajorOffset)) << 32)
+            | MemoryMarshal.Read<uint>(record.AsSpan(DeviceMinorOffset));
+        identity = (device, MemoryMarshal.Read<ulong>(record.AsSpan(InodeOffset)));
+        return true;
+    }
+
+    /// <summary>Flushes the folder's entries (a rename into it) to disk; failures are ignored.</summary>
+    public static void SyncFolder(string folder)
+    {
+        int fd = NativeOpen(folder, 0);
+        if (fd < 0)
+            return;
+        NativeFsync(fd);
+        NativeClose(fd);
+    }
+
+    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
+    private static extern int NativeStatx(int dirFd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] record);
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int NativeOpen([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static extern int NativeFsync(int fd);
+
+    [DllImport("libc", EntryPoint = "close", SetLastError = true)]
+    private static extern int NativeClose(int fd);
+}
