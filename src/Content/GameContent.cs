@@ -7,8 +7,8 @@ using HorseSiege.Platform.Scenes;
 namespace HorseSiege.Content;
 
 /// <summary>
-/// Registers the game's scenes in build order: the main menu, the level select, Level0 … Level10;
-/// and "TestMovers" outside it.
+/// Registers the game's scenes in build order: the main menu, the level select, Level0 … Level10,
+/// the shop; and "TestMovers" outside it.
 /// </summary>
 public static class GameContent
 {
@@ -39,6 +39,8 @@ public static class GameContent
         host.Scenes.Register(new SceneDefinition(TargetName.HorsePlay_TAG, LevelSelectScene.Build));
         foreach (var design in LevelDesign.All)
             host.Scenes.Register(LevelScenes.Scene(design));
+        // After the last level, so that its NEXT leads to the stables.
+        host.Scenes.Register(new SceneDefinition(ShopScene.Name, ShopScene.Build));
         host.Scenes.RegisterOutsideBuildOrder(new SceneDefinition(TestMoversScene.Name, TestMoversScene.Build));
     }
 }

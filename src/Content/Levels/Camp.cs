@@ -5,9 +5,19 @@ using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Content.Levels;
 
-/// <summary>The Roman camp: tents, a fire, the Roman soldiers on their rounds and the pickups.</summary>
+/// <summary>
+/// The Roman camp: tents, a fire, the Roman soldiers on their rounds, the pickups, and coins
+/// for the shop in two arcs beyond the tents, where the soldiers do not walk their rounds. The
+/// camp of <see cref="HiddenHorseLevel"/> also hides the horseshoe that unlocks the shop's
+/// golden warhorse, behind the tree in its far right corner.
+/// </summary>
 internal static class Camp
 {
+    public const int CoinsPerCamp = 6;
+
+    /// <summary>The level whose camp hides the horseshoe.</summary>
+    public const int HiddenHorseLevel = 6;
+
     public static void Build(SceneBuilder b, LevelDesign d, Field f)
     {
         var c = f.Camp;
@@ -41,5 +51,14 @@ internal static class Camp
                 : c + new Vector3(MathF.Cos(a) * 17, 0, MathF.Sin(a) * 15);
             Pickups.Health(b, $"Health Pickup {i}", at);
         }
+
+        for (int i = 0; i < CoinsPerCamp; i++)
+        {
+            // Three coins to an arc, the arcs on either side of the camp.
+            float a = (i < 3 ? 0.15f : MathF.PI + 0.15f) + (i % 3 - 1) * 0.09f;
+            ShopPickups.Coin(b, $"Coin {i}", c + new Vector3(MathF.Cos(a) * 17, 0, MathF.Sin(a) * 15));
+        }
+        if (d.Number == HiddenHorseLevel)
+            ShopPickups.Unlock(b, "Golden Horseshoe", new Vector3(f.Max.X - 2.2f, 0, f.Max.Z - 3.6f), Models.Mounts.HiddenHorse);
     }
 }

@@ -26,6 +26,7 @@ internal static partial class PictureShapes
         catalog.Register(PictureNames.Back, p => MathF.Min(Segment(p, new(0.35f, -0.6f), new(-0.3f, 0), 0.15f), Segment(p, new(-0.3f, 0), new(0.35f, 0.6f), 0.15f)));
         catalog.Register(PictureNames.Restart, Restart);
         catalog.Register(PictureNames.Next, p => MathF.Min(Rounded(Triangle(p, new(-0.7f, -0.65f), new(0.35f, 0), new(-0.7f, 0.65f)), 0.05f), Box(p, new(0.55f, 0), new(0.12f, 0.65f), 0.04f)));
+        RegisterBanners(catalog);
     }
 
     private static float Lock(Vector2 p)

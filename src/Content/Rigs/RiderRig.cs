@@ -5,6 +5,7 @@ using HorseSiege.Content.Models;
 using HorseSiege.Content.Templates;
 using HorseSiege.Game.Combat;
 using HorseSiege.Game.Player;
+using HorseSiege.Game.Shop;
 using HorseSiege.Game.Shared;
 using HorseSiege.Game.State;
 using HorseSiege.Platform.Animation;
@@ -19,7 +20,8 @@ namespace HorseSiege.Content.Rigs;
 /// The rider on his horse: the object "Horse" tagged "Animal" with health, movement, motor,
 /// mount controller, rigid body and animator, and the sword's two probes (Romans and
 /// warriors), which strike only during the swing. Built before the soldiers, so its probes run
-/// before their steering in every frame.
+/// before their steering in every frame. The horse with its rider is the one chosen in the
+/// shop, placed under "Model" when the level starts; the rider carries the banner chosen there.
 /// </summary>
 internal static class RiderRig
 {
@@ -35,7 +37,9 @@ internal static class RiderRig
         horse.Layer = Layers.Player;
         var model = host.CreateObject("Model", horse);
         model.Transform.LocalRotation = Platform.Maths.Rotations.AngleAxis(yaw, Platform.Maths.Rotations.Up);
-        HorseModel.Build(host, model);
+        // The first component of the rig, so the mount stands under "Model" before anything
+        // else starts, the animator's first look for its parts included.
+        model.AddComponent(new LoadItem { managerIndex = Mounts.ShopNumber, itemPosition = model.Transform, items = Mounts.Templates });
 
         // The body keeps its heading: rotation locked, so the motor's push along the body's
         // axes is a push along the world's. The model turns toward the motion instead.

@@ -45,6 +45,15 @@ internal static class MainMenuScene
         var startGame = menu.AddComponent(new StartGame { HightScoreText = score });
         Ui.Button(host, "PlayButton", menu, Ui.BottomCenter, new Vector2(0, -110), new Vector2(340, 96), "PLAY", Palette.ButtonGreen,
             startGame.PlayButton, fontSize: 44);
+        ShopButton(host, menu);
         MenuServices.Build(b, menu);
+    }
+
+    /// <summary>The way to the stables, beside PLAY.</summary>
+    private static void ShopButton(GameHost host, SceneObject menu)
+    {
+        var opener = menu.AddComponent<OpenScene>();
+        Ui.Button(host, "ShopButton", menu, Ui.BottomCenter, new Vector2(300, -110), new Vector2(200, 80), "SHOP", Palette.ButtonGold,
+            () => opener.openScene(ShopScene.Name), fontSize: 34);
     }
 }

@@ -6,14 +6,18 @@ using Raylib_cs;
 namespace HorseSiege.Desktop.Drawing;
 
 /// <summary>
-/// The pictures a host's content has registered, as white textures with soft edges, tinted
-/// when drawn. Every registered picture is made when the library first sees the catalogue, and
-/// again only when the catalogue changes, so drawing a frame makes nothing.
+/// The pictures a host's content has registered, as textures with soft edges (white for a plain
+/// outline, in their own colours for layered pictures), tinted when drawn. Every registered
+/// picture is made when the library first sees the catalogue, and again only when the
+/// catalogue changes, so drawing a frame makes nothing.
 /// </summary>
 internal sealed unsafe class PictureLibrary : IDisposable
 {
     private const int Size = 128;
-    private readonly Dictionary<string, (PictureShape Shape, Texture2D Texture)> _textures = new(StringComparer.Ordinal);
+
+    // Coloured pictures (banners, emblems) are shown large, so they get a finer texture.
+    private const int LayeredSize = 256;
+    private readonly Dictionary<string, (IReadOnlyList<PictureLayer> Layers, Texture2D Texture)> _textures = new(StringComparer.Ordinal);
     private PictureCatalog? _catalog;
     private int _version;
 
@@ -28,14 +32,14 @@ internal sealed unsafe class PictureLibrary : IDisposable
         _version = catalog.Version;
         foreach (var name in catalog.Names)
         {
-            catalog.TryGet(name, out var shape);
+            catalog.TryGetLayers(name, out var layers);
             if (_textures.TryGetValue(name, out var made))
             {
-                if (made.Shape == shape)
+                if (made.Layers == layers)
                     continue;
                 Raylib.UnloadTexture(made.Texture);
             }
-            _textures[name] = (shape!, Make(shape!));
+            _textures[name] = (layers!, Make(layers!));
         }
     }
 
@@ -49,8 +53,7 @@ internal sealed unsafe class PictureLibrary : IDisposable
     }
 
     /// <summary>Coverage 0..1 of a pixel <paramref name="pixel"/> units wide centred at <paramref name="p"/>.</summary>
-    public static float Coverage(PictureShape shape, Vector2 p, float pixel) =>
-        Math.Clamp(0.5f - shape(p) / pixel, 0f, 1f);
+    public static float Coverage(PictureShape shape, Vector2 p, float pixel) => PicturePainter.Coverage(shape, p, pixel);
 
     public void Dispose() => Clear();
 
@@ -61,23 +64,27 @@ internal sealed unsafe class PictureLibrary : IDisposable
         _textures.Clear();
     }
 
-    private static Texture2D Make(PictureShape shape)
+    private static Texture2D Make(IReadOnlyList<PictureLayer> layers)
     {
-        var data = (byte*)NativeMemory.Alloc(Size * Size * 4);
+        int size = layers.Count > 1 ? LayeredSize : Size;
+        var data = (byte*)NativeMemory.Alloc((nuint)(size * size * 4));
         try
         {
-            float pixel = 2f / Size;
-            for (int y = 0; y < Size; y++)
+            float pixel = 2f / size;
+            for (int y = 0; y < size; y++)
             {
-                for (int x = 0; x < Size; x++)
+                for (int x = 0; x < size; x++)
                 {
                     var p = new Vector2(-1 + (x + 0.5f) * pixel, -1 + (y + 0.5f) * pixel);
-                    byte* o = data + (y * Size + x) * 4;
-                    o[0] = o[1] = o[2] = 255;
-                    o[3] = (byte)(Coverage(shape, p, pixel) * 255);
+                    var colour = PicturePainter.Paint(layers, p, pixel);
+                    byte* o = data + (y * size + x) * 4;
+                    o[0] = Channel(colour.R);
+                    o[1] = Channel(colour.G);
+                    o[2] = Channel(colour.B);
+                    o[3] = Channel(colour.A);
                 }
             }
-            var image = new Raylib_cs.Image { Data = data, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Raylib_cs.Image { Data = data, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var texture = Raylib.LoadTextureFromImage(image);
             Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
@@ -88,4 +95,6 @@ internal sealed unsafe class PictureLibrary : IDisposable
             NativeMemory.Free(data);
         }
     }
+
+    private static byte Channel(float value) => (byte)MathF.Round(Math.Clamp(value, 0f, 1f) * 255);
 }

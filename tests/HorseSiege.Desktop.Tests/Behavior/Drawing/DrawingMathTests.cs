@@ -61,7 +61,7 @@ public class DrawingMathTests
         var pictures = host.Pictures;
 
         Assert.Equal(
-            ["arrow-left", "arrow-right", "back", "circle", "coin", "heart", "horseshoe", "lock", "next", "pause", "play", "restart", "star", "sword"],
+            ["arrow-left", "arrow-right", "back", "banner-checks", "banner-chevron", "banner-cross", "banner-pennant", "banner-sun", "circle", "coin", "heart", "horseshoe", "lock", "next", "pause", "play", "restart", "star", "sword"],
             pictures.Names.Order(StringComparer.Ordinal));
         foreach (var name in pictures.Names)
         {

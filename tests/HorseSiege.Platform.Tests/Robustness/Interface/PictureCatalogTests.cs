@@ -25,6 +25,20 @@ public class PictureCatalogTests
     }
 
     [Fact]
+    public void Register_LayersMissingOrWithoutAShape_IsLoggedAndLeftOut()
+    {
+        using var host = TestHosts.Create();
+        var pictures = host.Pictures;
+
+        pictures.Register("empty", Array.Empty<PictureLayer>());
+        pictures.Register("hollow", new PictureLayer(_disc, Graphics.Color.White), new PictureLayer(null!, Graphics.Color.Black));
+
+        Assert.Empty(pictures.Names);
+        Assert.Equal(0, pictures.Version);
+        Assert.Equal(2, host.Log.Lines.Count(l => l.Contains("not registered: it needs a name and at least one layer", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Register_SameNameTwice_LaterShapeWinsAndTheChangeIsVisible()
     {
         using var host = TestHosts.Create();
