@@ -1,9 +1,7 @@
 using System.Numerics;
 using HorseSiege.Content.Animation;
-using HorseSiege.Content.Kit;
 using HorseSiege.Content.Models;
 using HorseSiege.Content.Templates;
-using HorseSiege.Game.Player;
 using HorseSiege.Game.Runner;
 using HorseSiege.Game.State;
 using HorseSiege.Platform.Animation;
@@ -53,17 +51,12 @@ internal static class CourseRig
         return skeleton;
     }
 
-    /// <summary>A coin the mount takes by riding through it.</summary>
+    /// <summary>A coin for the shop, paid when the mount rides through it, with a sparkle as it goes.</summary>
     public static SceneObject Coin(SceneBuilder b, string name)
     {
-        var coin = Waiting(b, name);
-        coin.Tag = TargetName.Coins_TAG;
-        coin.Layer = Layers.Pickup;
-        var face = b.Host.CreateObject("Coin Face", coin);
-        CoinModel.Build(b.Host, face);
-        face.AddComponent(new Spin { degreesPerSecond = 120, bob = 0.1f });
-        coin.AddComponent(new SphereCollider { Radius = 0.6f, IsTrigger = true });
+        var coin = ShopPickups.Coin(b, name, Vector3.Zero);
         coin.AddComponent(new CoinPickup { effect = Effects.Sparkle });
+        coin.SetActive(false);
         return coin;
     }
 

@@ -10,6 +10,9 @@ public class RunnerLevelTests
 {
     private static readonly bool[] _upToLevel4 = [true, true, true, true, true, false, false, false, false, false];
 
+    /// <summary>The preference key of the shop's coin balance.</summary>
+    private const string ShopBalance = "Coins";
+
     private static GameSession Open(int level, int seed = 3, bool[]? unlocked = null)
     {
         var game = new GameSession(unlocked ?? _upToLevel4, seed);
@@ -23,7 +26,7 @@ public class RunnerLevelTests
     [Theory]
     [InlineData(2)]
     [InlineData(4)]
-    public void RunnerLevel_Autoplay_ShootsBallsReachesTheFortAndWins(int level)
+    public void RunnerLevel_Autoplay_ShootsBallsTakesCoinsReachesTheFortAndWins(int level)
     {
         using var game = Open(level);
         game.Autoplay = true;
@@ -38,6 +41,7 @@ public class RunnerLevelTests
         Assert.True(game.SavedLevels()[level + 1], $"Level{level + 1} is not unlocked");
         Assert.Equal(new[] { 0, 1, 2, 3, 4, 5 }, game.KillRomeValues);
         Assert.True(game.Host.FindComponent<RunnerCourse>()!.Complete, "the course never reached the fort");
+        Assert.True(game.Host.Prefs.GetFloat(ShopBalance) > 0, "no coin on the course paid into the shop");
     }
 
     [Fact]
