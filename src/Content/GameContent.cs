@@ -26,6 +26,9 @@ public static class GameContent
         "Soldiers see you from seven paces.",
         "Break the wall to reach the camp behind it.",
         "Ride through a lever to open its gate.",
+        "On the pallets, jump every gap: the marsh below costs health.",
+        "Shoot the red balls with K or the right mouse button to score.",
+        "Jump an obstacle from the middle of its pallet.",
     };
 
     public static void RegisterScenes(GameHost host)
@@ -35,7 +38,7 @@ public static class GameContent
         host.Scenes.Register(new SceneDefinition(FirstScene, MainMenuScene.Build));
         host.Scenes.Register(new SceneDefinition(TargetName.HorsePlay_TAG, LevelSelectScene.Build));
         foreach (var design in LevelDesign.All)
-            host.Scenes.Register(CombatLevel.Scene(design));
+            host.Scenes.Register(LevelScenes.Scene(design));
         // After the last level, so that its NEXT leads to the stables.
         host.Scenes.Register(new SceneDefinition(ShopScene.Name, ShopScene.Build));
         host.Scenes.RegisterOutsideBuildOrder(new SceneDefinition(TestMoversScene.Name, TestMoversScene.Build));

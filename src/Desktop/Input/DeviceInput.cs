@@ -11,7 +11,8 @@ namespace HorseSiege.Desktop.Input;
 /// Keyboard, mouse, gamepad and touch into the host's input, before each frame. Keys go in as
 /// presses and releases by name; the axes and the pointer go in only when they change, so a
 /// script's or the pilot's values stand until the player actually moves something.
-/// Gamepad: left stick = movement axes, A = "space", B and X = "i", Start = "escape". Keys that
+/// Gamepad: left stick = movement axes, A = "space", B and X = "i", right trigger = "k", Start = "escape";
+/// the right mouse button is "k" too (the runner's bow). Keys that
 /// stand for on-screen controls (Esc and Start for pause) act through the interface's shortcuts.
 /// The window's own keys (F11 and Alt+Enter for fullscreen, F12 for a screenshot) never reach the game.
 /// </summary>
@@ -26,7 +27,9 @@ internal sealed partial class DeviceInput
         (GamepadButton.RightFaceRight, "i"),
         (GamepadButton.RightFaceLeft, "i"),
         (GamepadButton.MiddleRight, "escape"),
+        (GamepadButton.RightTrigger2, "k"),
     ];
+    private static readonly (MouseButton Button, string Name)[] _mouseKeys = [(MouseButton.Right, "k")];
 
     private readonly GameHost _host;
     private readonly WindowPlacement? _window;
@@ -73,6 +76,13 @@ internal sealed partial class DeviceInput
                 input.PressKey(name);
             }
             if (Raylib.IsKeyReleased(key))
+                input.ReleaseKey(name);
+        }
+        foreach (var (button, name) in _mouseKeys)
+        {
+            if (Raylib.IsMouseButtonPressed(button))
+                input.PressKey(name);
+            if (Raylib.IsMouseButtonReleased(button))
                 input.ReleaseKey(name);
         }
     }
