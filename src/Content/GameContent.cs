@@ -1,6 +1,7 @@
 using HorseSiege.Content.Levels;
 using HorseSiege.Content.Pictures;
 using HorseSiege.Content.Scenes;
+using HorseSiege.Game.FrontEnd;
 using HorseSiege.Game.Shared;
 using HorseSiege.Game.State;
 using HorseSiege.Platform.Scenes;
@@ -28,6 +29,9 @@ public static class GameContent
         new("Soldiers see you from seven paces.", ObjectNames.Horse),
         new("Break the wall to reach the camp behind it.", ObjectNames.Catapult),
         new("Ride through a lever to open its gate.", "Gate Lever"),
+        new("On the pallets, jump every gap: the marsh below costs health.", ControlNames.ShootButton),
+        new("Shoot the red balls with K or the right mouse button to score.", ControlNames.ShootButton),
+        new("Jump an obstacle from the middle of its pallet.", ControlNames.ShootButton),
         new("Press F1 for every key, button and gamepad control."),
         new("SETTINGS sets the music and effects volume."),
         new("Coins you ride through buy horses in the SHOP."),
@@ -40,7 +44,7 @@ public static class GameContent
         host.Scenes.Register(new SceneDefinition(FirstScene, MainMenuScene.Build));
         host.Scenes.Register(new SceneDefinition(TargetName.HorsePlay_TAG, LevelSelectScene.Build));
         foreach (var design in LevelDesign.All)
-            host.Scenes.Register(CombatLevel.Scene(design));
+            host.Scenes.Register(LevelScenes.Scene(design));
         // After the last level, so that its NEXT leads to the stables.
         host.Scenes.Register(new SceneDefinition(ShopScene.Name, ShopScene.Build));
         host.Scenes.RegisterOutsideBuildOrder(new SceneDefinition(TestMoversScene.Name, TestMoversScene.Build));

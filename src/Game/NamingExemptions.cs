@@ -55,6 +55,7 @@ using HorseSiege.Game;
 [assembly: SuppressMessage("Style", "IDE1006", Justification = NamingExemptions.Reason, Scope = "member", Target = "~M:HorseSiege.Game.State.DataGame.getCoins")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = NamingExemptions.Reason, Scope = "member", Target = "~M:HorseSiege.Game.State.DataGame.getHightScore")]
 [assembly: SuppressMessage("Style", "IDE1006", Justification = NamingExemptions.Reason, Scope = "member", Target = "~F:HorseSiege.Game.State.MangerGame.Data")]
+[assembly: SuppressMessage("Style", "IDE1006", Justification = NamingExemptions.Reason, Scope = "member", Target = "~M:HorseSiege.Game.Runner.PalletGeneratorLevel.SpawnMonsterAndCoins(System.Numerics.Vector3,System.Int32,System.Boolean)")]
 
 namespace HorseSiege.Game;
 

@@ -8,7 +8,8 @@ namespace HorseSiege.Bench.Gameplay;
 /// <summary>
 /// The cost of one frame of a level run headless with the autoplay pilot: every behaviour,
 /// physics, navigation, animators and audio. Each iteration starts the level afresh and warms
-/// it up, then times frames of the fight (the level is won within a few hundred frames more).
+/// it up, then times frames of play: the fight in a camp (Level0) or a siege (Level1), the ride
+/// along the runner course with its balls, skeletons and recycled pallets (Level2).
 /// </summary>
 [MemoryDiagnoser]
 public class LevelFrameBench
@@ -17,7 +18,7 @@ public class LevelFrameBench
     private GameHost? _host;
     private GamePilot? _pilot;
 
-    [Params("Level0", "Level1")]
+    [Params("Level0", "Level1", "Level2")]
     public string Level { get; set; } = "Level0";
 
     [IterationSetup]

@@ -7,6 +7,7 @@ public sealed class AutoplaySwitch : IDisposable
 {
     private readonly GameHost _host;
     private readonly IPilot _pilot;
+    private bool _on;
 
     public AutoplaySwitch(GameHost host, IPilot pilot)
     {
@@ -15,14 +16,23 @@ public sealed class AutoplaySwitch : IDisposable
         _host.FrameStarting += OnFrameStarting;
     }
 
-    /// <summary>Whether the pilot is fed each frame.</summary>
-    public bool On { get; set; }
+    /// <summary>Whether the pilot is fed each frame; turning it off makes the pilot let go of its input.</summary>
+    public bool On
+    {
+        get => _on;
+        set
+        {
+            if (_on && !value)
+                _pilot.Release(_host);
+            _on = value;
+        }
+    }
 
     public void Dispose() => _host.FrameStarting -= OnFrameStarting;
 
     private void OnFrameStarting()
     {
-        if (On)
+        if (_on)
             _pilot.Feed(_host);
     }
 }

@@ -13,11 +13,12 @@ namespace HorseSiege.Desktop.Input;
 /// presses and releases by name; the axes and the pointer go in only when they change, so a
 /// script's or the pilot's values stand until the player actually moves something.
 /// Gamepad: left stick = movement axes, right stick = the aim axes (the catapult), A = "space"
-/// and "pad a", B and X = "i", Y = "r", LB = "h", RB = "f", LT = "left shift", Start =
-/// "escape", Back = "f1", the d-pad = "pad up/down/left/right". Keys that stand for on-screen
-/// controls act through the interface's shortcuts. The first key or gamepad button a player
-/// presses is noted in the input, so on-screen controls can step aside. The window's own keys
-/// (F11 and Alt+Enter for fullscreen, F12 for a screenshot) never reach the game as keys.
+/// and "pad a", B and X = "i", Y = "r", LB = "h", RB = "f", LT = "left shift", RT = "k", Start =
+/// "escape", Back = "f1", the d-pad = "pad up/down/left/right"; the right mouse button is "k" too
+/// (the runner's bow). Keys that stand for on-screen controls act through the interface's
+/// shortcuts. The first key or gamepad button a player presses is noted in the input, so
+/// on-screen controls can step aside. The window's own keys (F11 and Alt+Enter for fullscreen,
+/// F12 for a screenshot) never reach the game as keys.
 /// </summary>
 internal sealed partial class DeviceInput
 {
@@ -35,12 +36,14 @@ internal sealed partial class DeviceInput
         (GamepadButton.RightTrigger1, "f"),
         (GamepadButton.LeftTrigger2, "left shift"),
         (GamepadButton.MiddleRight, "escape"),
+        (GamepadButton.RightTrigger2, "k"),
         (GamepadButton.MiddleLeft, "f1"),
         (GamepadButton.LeftFaceUp, ControlShortcuts.PadUp),
         (GamepadButton.LeftFaceDown, ControlShortcuts.PadDown),
         (GamepadButton.LeftFaceLeft, ControlShortcuts.PadLeft),
         (GamepadButton.LeftFaceRight, ControlShortcuts.PadRight),
     ];
+    private static readonly (MouseButton Button, string Name)[] _mouseKeys = [(MouseButton.Right, "k")];
 
     private readonly GameHost _host;
     private readonly WindowPlacement? _window;
@@ -90,6 +93,13 @@ internal sealed partial class DeviceInput
                 input.PressKey(name);
             }
             if (Raylib.IsKeyReleased(key))
+                input.ReleaseKey(name);
+        }
+        foreach (var (button, name) in _mouseKeys)
+        {
+            if (Raylib.IsMouseButtonPressed(button))
+                input.PressKey(name);
+            if (Raylib.IsMouseButtonReleased(button))
                 input.ReleaseKey(name);
         }
     }

@@ -18,6 +18,7 @@ internal sealed class GameSession : IDisposable
 
     private readonly GamePilot _pilot = new();
     private readonly List<int> _killRomeSeen = new();
+    private bool _autoplay;
 
     public GameSession(bool[]? unlocked = null, int seed = 3)
     {
@@ -44,7 +45,17 @@ internal sealed class GameSession : IDisposable
 
     public GameHost Host { get; }
     public string Folder { get; }
-    public bool Autoplay { get; set; }
+    /// <summary>Whether the pilot plays; turning it off makes the pilot let go of what it holds, as the program's switch does.</summary>
+    public bool Autoplay
+    {
+        get => _autoplay;
+        set
+        {
+            if (_autoplay && !value)
+                _pilot.Release(Host);
+            _autoplay = value;
+        }
+    }
 
     /// <summary>Every value the Roman kill counter took, in order, without repeats.</summary>
     public IReadOnlyList<int> KillRomeValues => _killRomeSeen;

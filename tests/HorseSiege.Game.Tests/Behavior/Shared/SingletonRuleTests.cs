@@ -2,6 +2,7 @@ using System.Reflection;
 using HorseSiege.Game.Combat;
 using HorseSiege.Game.FrontEnd;
 using HorseSiege.Game.Player;
+using HorseSiege.Game.Runner;
 using HorseSiege.Game.Services;
 using HorseSiege.Game.Siege;
 using HorseSiege.Game.State;
@@ -32,6 +33,10 @@ public class SingletonRuleTests
         { typeof(CatapultAttack), false },
         { typeof(DoorGrille), false },
         { typeof(facebookfincation), false },
+        { typeof(PalletGeneratorLevel), false },
+        { typeof(Balls), false },
+        { typeof(Skeleton), false },
+        { typeof(AnimationSkeleton), false },
     };
 
     [Theory]

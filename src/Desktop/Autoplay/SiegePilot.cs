@@ -1,4 +1,5 @@
 using System.Numerics;
+using HorseSiege.Game.Shared;
 using HorseSiege.Game.Siege;
 using HorseSiege.Platform.Animation;
 using HorseSiege.Platform.Interface;
@@ -6,7 +7,12 @@ using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Desktop.Autoplay;
 
-public sealed partial class GamePilot
+/// <summary>
+/// Plays a siege level: fights on horseback while the horse controls show; once the catapult's
+/// fire button shows, turns the siege stick toward the wall, presses fire to load, presses again
+/// to arm, and lets go while the arm is drawn back.
+/// </summary>
+internal sealed class SiegePilot : LevelPilot
 {
     private enum SiegeStep { Aim, Load, AwaitLoaded, Arm, AwaitFire, Release, AwaitLanding }
 
@@ -14,17 +20,26 @@ public sealed partial class GamePilot
     private static readonly int _fireHash = Animator.StringToHash("Base Layer.Fire");
     private static readonly int _idleHash = Animator.StringToHash("Base Layer.Idle");
 
+    private readonly HorseFighter _fighter;
     private SiegeStep _siegeStep;
     private int _siegeWait;
-    private bool _pointerHeld;
 
-    /// <summary>
-    /// Works the catapult: turns the siege stick toward the wall, then presses the fire button
-    /// to load, presses again to arm, and lets go while the arm is drawn back.
-    /// </summary>
+    public SiegePilot(float lowHealth) => _fighter = new HorseFighter(Hands, Ride) { LowHealth = lowHealth };
+
+    protected override void Play(GameHost host, SceneObject horse)
+    {
+        if (host.Find(ObjectNames.ButtonFire) is { } fire)
+        {
+            Ride(host, horse, Vector3.Zero);
+            Siege(host, fire);
+            return;
+        }
+        _fighter.Fight(host, horse);
+    }
+
     private void Siege(GameHost host, SceneObject fire)
     {
-        var catapult = host.Find("Catapult");
+        var catapult = host.Find(ObjectNames.Catapult);
         var animator = catapult?.GetComponent<Animator>();
         var wall = NearestWall(host, catapult?.Transform.Position ?? Vector3.Zero);
         if (catapult is null || animator is null || wall is null)
@@ -77,7 +92,7 @@ public sealed partial class GamePilot
     /// <summary>Pushes the siege stick so the catapult faces the wall; true once it does.</summary>
     private static bool AimAt(GameHost host, SceneObject catapult, SceneObject wall)
     {
-        var stick = host.Find("CatapultStick")?.GetComponent<VirtualJoystick>();
+        var stick = host.Find(ObjectNames.CatapultStick)?.GetComponent<VirtualJoystick>();
         if (stick is null)
             return true;
         var to = wall.Transform.Position - catapult.Transform.Position;
@@ -97,17 +112,15 @@ public sealed partial class GamePilot
     {
         if (!host.Interface.TryGetCenter(button, out var centre))
             return false;
-        host.Input.SetPointer(centre, true);
-        _pointerHeld = true;
+        Hands.PointerDown(host, centre);
         return true;
     }
 
     private void Release(GameHost host, SceneObject button)
     {
-        if (!_pointerHeld || !host.Interface.TryGetCenter(button, out var centre))
+        if (!Hands.PointerHeld || !host.Interface.TryGetCenter(button, out var centre))
             return;
-        host.Input.SetPointer(centre, false);
-        _pointerHeld = false;
+        Hands.PointerUp(host, centre);
     }
 
     private static SceneObject? NearestWall(GameHost host, Vector3 from)

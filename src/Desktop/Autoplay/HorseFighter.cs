@@ -1,15 +1,27 @@
 using System.Numerics;
 using HorseSiege.Game.Combat;
 using HorseSiege.Game.Player;
+using HorseSiege.Game.Shared;
 using HorseSiege.Game.Siege;
+using HorseSiege.Platform.Physics;
 using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Desktop.Autoplay;
 
-public sealed partial class GamePilot
+/// <summary>
+/// Fights on horseback for a pilot: rides round obstacles to the nearest soldier it can reach,
+/// swings at one in plain view, fetches a health pickup when low, and sidesteps when stuck.
+/// Each pilot that fights owns one, with its own path and target.
+/// </summary>
+internal sealed class HorseFighter
 {
     private const float StrikeReach = 2.6f;
+    private readonly PilotHands _hands;
+    private readonly Action<GameHost, SceneObject, Vector3> _ride;
+    private readonly List<Vector3> _path = new();
     private readonly List<Vector3> _scratch = new();
+    private int _replanIn;
+    private SceneObject? _target;
     private SceneObject? _pickup;
     private int _pickupCheckIn;
     private int _stuckFrames;
@@ -17,7 +29,18 @@ public sealed partial class GamePilot
     private float _escapeSide = 1;
     private Vector3 _escape;
 
-    private void Fight(GameHost host, SceneObject horse)
+    public HorseFighter(PilotHands hands, Action<GameHost, SceneObject, Vector3> ride)
+    {
+        _hands = hands;
+        _ride = ride;
+    }
+
+    /// <summary>Below this health the fighter fetches a pickup first, when one is left.</summary>
+    public float LowHealth { get; set; } = 45;
+
+    public void Attack(GameHost host, bool on) => _hands.Key(host, "i", on);
+
+    public void Fight(GameHost host, SceneObject horse)
     {
         var health = horse.GetComponent<PlayerHealth>();
         var at = horse.Transform.Position;
@@ -27,7 +50,7 @@ public sealed partial class GamePilot
         goal ??= NearestSoldier(host, at);
         if (goal is null)
         {
-            Ride(host, horse, Vector3.Zero);
+            _ride(host, horse, Vector3.Zero);
             Attack(host, false);
             return;
         }
@@ -40,17 +63,16 @@ public sealed partial class GamePilot
         var to = goal.Transform.Position - at;
         to.Y = 0;
         float distance = to.Length();
-        bool soldier = goal.Tag != "time";
-        // Close and in plain view (no tent between): turn to him and swing.
+        bool soldier = goal.Tag != ContentTags.HealthPickup;
+        // Close and in plain view (no tent between): turn to him with a nudge and keep swinging.
         if (soldier && distance < StrikeReach && host.Navigation.FindPath(at, goal.Transform.Position, _scratch) && _scratch.Count <= 2)
         {
-            // Close enough: turn toward him with a nudge and keep swinging.
-            Ride(host, horse, Vector3.Normalize(to) * 0.15f);
+            _ride(host, horse, Vector3.Normalize(to) * 0.15f);
             Attack(host, true);
             return;
         }
         Attack(host, soldier && distance < StrikeReach + 1.5f);
-        Ride(host, horse, Unstick(horse, Steer(host, at, goal.Transform.Position)));
+        _ride(host, horse, Unstick(horse, Steer(host, at, goal.Transform.Position)));
     }
 
     /// <summary>
@@ -64,7 +86,7 @@ public sealed partial class GamePilot
             _escapeFrames--;
             return _escape;
         }
-        var body = horse.GetComponent<Platform.Physics.RigidBody>();
+        var body = horse.GetComponent<RigidBody>();
         var speed = body is null ? 1 : Flat(body.Velocity).Length();
         _stuckFrames = wanted.LengthSquared() > 0.25f && speed < 0.5f ? _stuckFrames + 1 : 0;
         if (_stuckFrames < 30)
@@ -136,7 +158,7 @@ public sealed partial class GamePilot
         for (int i = 0; i < objects.Count; i++)
         {
             var o = objects[i];
-            if (o.IsDead || o.Tag != "time" || !o.ActiveInHierarchy)
+            if (o.IsDead || o.Tag != ContentTags.HealthPickup || !o.ActiveInHierarchy)
                 continue;
             float d = Vector3.DistanceSquared(o.Transform.Position, at);
             if (d < bestDistance && host.Navigation.FindPath(at, o.Transform.Position, _scratch)

@@ -1,0 +1,16 @@
+using HorseSiege.Game.Player;
+using HorseSiege.Platform.Scenes;
+
+namespace HorseSiege.Content.Levels;
+
+/// <summary>A camp level: the rider against the Roman camp on an open field.</summary>
+internal static class CampLevel
+{
+    public static void Build(SceneBuilder b, LevelDesign d)
+    {
+        var (field, horse, _, camera) = Horseback.Open(b, d);
+        camera.AddComponent(new SmoothFollow { target = horse.Transform, distance = 9, height = 7, Enabled = false });
+        Camp.Build(b, d, field);
+        Horseback.RomanObjective(b, d);
+    }
+}

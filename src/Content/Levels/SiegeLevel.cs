@@ -1,0 +1,15 @@
+using HorseSiege.Platform.Scenes;
+
+namespace HorseSiege.Content.Levels;
+
+/// <summary>A siege level: warriors, the catapult against the wall, and the Roman camp behind it.</summary>
+internal static class SiegeLevel
+{
+    public static void Build(SceneBuilder b, LevelDesign d)
+    {
+        var (field, _, controls, camera) = Horseback.Open(b, d);
+        Siege.Build(b, d, field, camera, controls);
+        Camp.Build(b, d, field);
+        Horseback.RomanObjective(b, d);
+    }
+}

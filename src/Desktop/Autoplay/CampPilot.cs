@@ -1,0 +1,13 @@
+using HorseSiege.Platform.Scenes;
+
+namespace HorseSiege.Desktop.Autoplay;
+
+/// <summary>Plays a camp level: rides from soldier to soldier and cuts them down.</summary>
+internal sealed class CampPilot : LevelPilot
+{
+    private readonly HorseFighter _fighter;
+
+    public CampPilot(float lowHealth) => _fighter = new HorseFighter(Hands, Ride) { LowHealth = lowHealth };
+
+    protected override void Play(GameHost host, SceneObject horse) => _fighter.Fight(host, horse);
+}

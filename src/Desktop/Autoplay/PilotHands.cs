@@ -1,0 +1,100 @@
+using System.Numerics;
+using HorseSiege.Platform.Input;
+using HorseSiege.Platform.Scenes;
+
+namespace HorseSiege.Desktop.Autoplay;
+
+/// <summary>
+/// The input one pilot holds: keys it pressed, the pointer it put down, the movement axes it
+/// set. Everything can be let go at once, so nothing stays held once the pilot stops.
+/// </summary>
+internal sealed class PilotHands
+{
+    private readonly HashSet<string> _held = new(StringComparer.OrdinalIgnoreCase);
+    private readonly List<string> _tapped = new();
+    private readonly List<string> _justReleased = new();
+    private bool _pointerHeld;
+    private Vector2 _pointerAt;
+    private bool _axesSet;
+
+    public bool PointerHeld => _pointerHeld;
+
+    /// <summary>Presses or releases a key, only when that changes something.</summary>
+    public void Key(GameHost host, string key, bool down)
+    {
+        if (down && _held.Add(key))
+            host.Input.PressKey(key);
+        else if (!down && _held.Remove(key))
+            host.Input.ReleaseKey(key);
+    }
+
+    /// <summary>
+    /// Presses a key now and lets it go at the next feed (see <see cref="Settle"/>); a key let go
+    /// at this feed waits for the next, so that every tap shows as a new press.
+    /// </summary>
+    public void Tap(GameHost host, string key)
+    {
+        if (_held.Contains(key) || WasJustReleased(key))
+            return;
+        Key(host, key, true);
+        _tapped.Add(key);
+    }
+
+    private bool WasJustReleased(string key)
+    {
+        for (int i = 0; i < _justReleased.Count; i++)
+            if (string.Equals(_justReleased[i], key, StringComparison.OrdinalIgnoreCase))
+                return true;
+        return false;
+    }
+
+    /// <summary>Releases the keys tapped at the last feed; call at the start of every feed.</summary>
+    public void Settle(GameHost host)
+    {
+        _justReleased.Clear();
+        for (int i = 0; i < _tapped.Count; i++)
+        {
+            Key(host, _tapped[i], false);
+            _justReleased.Add(_tapped[i]);
+        }
+        _tapped.Clear();
+    }
+
+    public void Axes(GameHost host, float horizontal, float vertical)
+    {
+        host.Input.SetAxis(InputState.Horizontal, horizontal);
+        host.Input.SetAxis(InputState.Vertical, vertical);
+        _axesSet = true;
+    }
+
+    public void PointerDown(GameHost host, Vector2 at)
+    {
+        host.Input.SetPointer(at, true);
+        _pointerHeld = true;
+        _pointerAt = at;
+    }
+
+    public void PointerUp(GameHost host, Vector2 at)
+    {
+        host.Input.SetPointer(at, false);
+        _pointerHeld = false;
+    }
+
+    /// <summary>Lets go of every key, the pointer and the axes.</summary>
+    public void ReleaseAll(GameHost host)
+    {
+        foreach (var key in _held)
+            host.Input.ReleaseKey(key);
+        _held.Clear();
+        _tapped.Clear();
+        _justReleased.Clear();
+        if (_pointerHeld)
+            PointerUp(host, _pointerAt);
+        if (_axesSet)
+        {
+            host.Input.SetAxis(InputState.Horizontal, 0);
+            host.Input.SetAxis(InputState.Vertical, 0);
+            _axesSet = false;
+        }
+    }
+}
