@@ -89,7 +89,7 @@ public abstract class UiElement : Component
     }
 
     /// <summary>The rectangle in canvas pixels, worked out from the parent chain.</summary>
-    public RectF ScreenRect => Layout(ParentElement?.ScreenRect ?? Host.Interface.Canvas);
+    public RectF ScreenRect => Layout(ParentElement?.ScreenRect ?? (Owner is null ? InterfaceSystem.ReferenceCanvas : Host.Interface.Canvas));
 
     /// <summary>Whether a pointer press over the element lands on it rather than passing through.</summary>
     internal virtual bool TakesPointer => false;
