@@ -1,8 +1,11 @@
 using HorseSiege.Content.Levels;
 using HorseSiege.Content.Pictures;
 using HorseSiege.Content.Scenes;
+using HorseSiege.Game.FrontEnd;
+using HorseSiege.Game.Shared;
 using HorseSiege.Game.State;
 using HorseSiege.Platform.Scenes;
+using HorseSiege.Platform.Services;
 
 namespace HorseSiege.Content;
 
@@ -15,20 +18,23 @@ public static class GameContent
     /// <summary>The scene the game opens on.</summary>
     public static readonly string FirstScene = TargetName.HorseCharacter_TAG;
 
-    /// <summary>The tips the house ads show.</summary>
-    public static readonly IReadOnlyList<string> Tips = new[]
+    /// <summary>The tips the house ads show, each only where it applies (a catapult tip where there is a catapult).</summary>
+    public static readonly IReadOnlyList<HouseAdTip> Tips = new HouseAdTip[]
     {
-        "Hold the sword button to keep swinging.",
-        "Hold the horseshoe to gallop.",
-        "Red crosses heal you.",
-        "Turn the catapult until the red ring sits on the wall.",
-        "Press FIRE to load, again to arm, let go to throw.",
-        "Soldiers see you from seven paces.",
-        "Break the wall to reach the camp behind it.",
-        "Ride through a lever to open its gate.",
-        "On the pallets, jump every gap: the marsh below costs health.",
-        "Shoot the red balls with K or the right mouse button to score.",
-        "Jump an obstacle from the middle of its pallet.",
+        new("Hold the sword button to keep swinging.", "AttackButton"),
+        new("Hold the horseshoe to gallop.", "RunButton"),
+        new("Red crosses heal you.", ObjectNames.Horse),
+        new("Turn the catapult until the red ring sits on the wall.", ObjectNames.Catapult),
+        new("Press FIRE to load, again to arm, let go to throw.", ObjectNames.Catapult),
+        new("Soldiers see you from seven paces.", ObjectNames.Horse),
+        new("Break the wall to reach the camp behind it.", ObjectNames.Catapult),
+        new("Ride through a lever to open its gate.", "Gate Lever"),
+        new("On the pallets, jump every gap: the marsh below costs health.", ControlNames.ShootButton),
+        new("Shoot the red balls with K or the right mouse button to score.", ControlNames.ShootButton),
+        new("Jump an obstacle from the middle of its pallet.", ControlNames.ShootButton),
+        new("Press F1 for every key, button and gamepad control."),
+        new("SETTINGS sets the music and effects volume."),
+        new("Coins you ride through buy horses in the SHOP."),
     };
 
     public static void RegisterScenes(GameHost host)

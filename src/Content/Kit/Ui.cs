@@ -6,11 +6,18 @@ using HorseSiege.Platform.Scenes;
 namespace HorseSiege.Content.Kit;
 
 /// <summary>
-/// Builds interface elements in the 1280×720 canvas. Positions are the element's centre
-/// relative to an anchor point of its parent (y down).
+/// Builds interface elements, designed on the 1280×720 canvas; the canvas grows to the
+/// window's shape, so an element anchored to an edge or corner stays there. Positions are the
+/// element's centre relative to an anchor point of its parent (y down).
 /// </summary>
 internal static class Ui
 {
+    /// <summary>Height of the strip at the bottom that screens keep free for a banner.</summary>
+    public const float BannerStrip = 56;
+
+    /// <summary>Size of the room beside an end panel where a house-ad card may stand.</summary>
+    public static readonly Vector2 CardRoom = new(300, 360);
+
     public static readonly Vector2 Center = new(0.5f, 0.5f);
     public static readonly Vector2 TopLeft = new(0, 0);
     public static readonly Vector2 TopCenter = new(0.5f, 0);
@@ -69,6 +76,34 @@ internal static class Ui
     public static Image Image(GameHost host, string name, SceneObject? parent, Vector2 anchor, Vector2 position, Vector2 size,
         string? picture, Color color) =>
         Place(host, name, parent, anchor, position, size, new Image { Picture = picture, Color = color });
+
+    /// <summary>The strip along the bottom edge that the screen keeps free for a banner.</summary>
+    public static AdSpace BannerSpace(GameHost host, SceneObject? parent) =>
+        host.CreateObject("BannerSpace", parent).AddComponent(new AdSpace
+        {
+            Kind = AdSpaceKind.Banner, AnchorMin = new Vector2(0, 1), AnchorMax = Vector2.One, Pivot = new Vector2(0.5f, 1),
+            Size = new Vector2(0, BannerStrip),
+        });
+
+    /// <summary>The room just right of <paramref name="card"/> where a house-ad card may stand, clear of the card's buttons.</summary>
+    public static AdSpace CardSpace(GameHost host, SceneObject card, float gap = 24) =>
+        host.CreateObject(card.Name + " AdSpace", card).AddComponent(new AdSpace
+        {
+            Kind = AdSpaceKind.Card, AnchorMin = new Vector2(1, 0.5f), AnchorMax = new Vector2(1, 0.5f), Pivot = new Vector2(0, 0.5f),
+            AnchoredPosition = new Vector2(gap, 0), Size = CardRoom,
+        });
+
+    /// <summary>A key cap: the name of a key or gamepad button on a light rounded tile.</summary>
+    public static Panel KeyCap(GameHost host, string name, SceneObject parent, Vector2 anchor, Vector2 position, string key, float height = 34)
+    {
+        var cap = Panel(host, name, parent, anchor, position, new Vector2(KeyCapWidth(key, height), height), Palette.TextLight.WithAlpha(0.92f));
+        Label(host, name + " Key", cap.Owner, Center, new Vector2(0, 1), new Vector2(KeyCapWidth(key, height), height), key, 18,
+            Palette.PanelCard.WithAlpha(1), bold: true);
+        return cap;
+    }
+
+    /// <summary>How wide a key cap for <paramref name="key"/> is: square for one letter, wider for a word.</summary>
+    public static float KeyCapWidth(string key, float height = 34) => MathF.Max(height, 12 * key.Length + 18);
 
     /// <summary>An object that groups elements without a rectangle of its own.</summary>
     public static SceneObject Group(GameHost host, string name, SceneObject? parent = null) => host.CreateObject(name, parent);

@@ -10,11 +10,20 @@ using HorseSiege.Platform.Scenes;
 namespace HorseSiege.Content.Scenes;
 
 /// <summary>
-/// What every level scene has: sky, camera, the gameplay manager with its countdown,
-/// score, pause button and the three panels (completed, died, paused).
+/// What every level scene has: sky, camera, the gameplay manager, and the bar along the top
+/// edge (the level and its countdown, the goal, the score, help and pause), the strip along
+/// the bottom edge kept free for a banner, the three panels (completed and died with room for
+/// an ad card beside them; paused), the settings and the controls help.
 /// </summary>
-internal static class LevelFrame
+internal static partial class LevelFrame
 {
+    public const int PanelLayer = 50;
+    public const int SettingsLayer = 60;
+    public const int HelpLayer = 70;
+
+    /// <summary>Where the goal card sits, under the health card at the top left.</summary>
+    public static readonly Vector2 GoalAt = new(186, 106);
+
     public static GamePlayManger Build(SceneBuilder b, int level, float seconds)
     {
         var host = b.Host;
@@ -24,35 +33,57 @@ internal static class LevelFrame
         camera.AddComponent(new Camera { FieldOfView = 55 });
 
         var hud = b.Create("HUD");
+        hud.AddComponent<SettingsApplier>();
         var manager = hud.AddComponent(new GamePlayManger { timeRemaining = seconds });
-        var timeCard = Ui.Panel(host, "TimeCard", hud, Ui.TopCenter, new Vector2(0, 44), new Vector2(190, 64), Palette.PanelDim);
-        manager.timeText = Ui.Label(host, "TimeText", timeCard.Owner, Ui.Center, Vector2.Zero, new Vector2(180, 60), "00:00", 40, bold: true);
-        Ui.Label(host, "LevelName", hud, Ui.TopCenter, new Vector2(0, 96), new Vector2(300, 30), $"LEVEL {level}", 22, Palette.TextGold);
-        var scoreCard = Ui.Panel(host, "ScoreCard", hud, Ui.TopRight, new Vector2(-210, 44), new Vector2(160, 64), Palette.PanelDim);
-        Ui.Image(host, "ScoreIcon", scoreCard.Owner, Ui.Center, new Vector2(-48, 0), new Vector2(36, 36), PictureNames.Coin, Palette.Gold);
-        manager.ScoreHorsesText = Ui.Label(host, "ScoreText", scoreCard.Owner, Ui.Center, new Vector2(20, 0), new Vector2(100, 56), "0", 36, bold: true);
-        var pause = Ui.Button(host, ObjectNames.PauseButton, hud, Ui.TopRight, new Vector2(-60, 44), new Vector2(76, 64), "", Palette.ButtonDark,
-            manager.PauseHorses, picture: PictureNames.Pause);
-        manager.pauseBtn = pause;
+        Bar(host, hud, manager, level);
+        Ui.BannerSpace(host, hud);
 
-        manager.levelFinishedPanel = FinishedPanel(host, manager);
+        var help = HelpScreen.Build(host, hud, HelpLayer, showFirstTimeIn: level == 0 ? 0 : -1);
+        var settings = SettingsScreen.Build(host, hud, SettingsLayer);
+        HelpScreen.OpenButton(host, hud, Ui.TopRight, new Vector2(-142, 44), new Vector2(64, 64), help);
+
+        manager.levelFinishedPanel = FinishedPanel(host, manager, level == LevelNames.Last);
         manager.playerDiedPanel = DiedPanel(host, manager);
-        manager.pausePanel = PausePanel(host, manager);
+        manager.pausePanel = PausePanel(host, manager, help, settings);
         return manager;
     }
 
-    private static (SceneObject Root, SceneObject Card) Card(GameHost host, string name, string title, Color titleColor, float height)
+    private static void Bar(GameHost host, SceneObject hud, GamePlayManger manager, int level)
+    {
+        var timeCard = Ui.Panel(host, "TimeCard", hud, Ui.TopCenter, new Vector2(0, 50), new Vector2(200, 84), Palette.PanelDim);
+        Ui.Label(host, "LevelName", timeCard.Owner, Ui.TopCenter, new Vector2(0, 16), new Vector2(190, 24), $"LEVEL {level}", 19, Palette.TextGold, bold: true);
+        manager.timeText = Ui.Label(host, "TimeText", timeCard.Owner, Ui.Center, new Vector2(0, 12), new Vector2(190, 54), "00:00", 40, bold: true);
+        hud.AddComponent(new CountdownWarning { manager = manager, label = manager.timeText, normal = Palette.TextLight });
+
+        var goal = Ui.Panel(host, "GoalCard", hud, Ui.TopLeft, GoalAt, new Vector2(340, 44), Palette.PanelDim);
+        var goalText = Ui.Label(host, "GoalText", goal.Owner, Ui.Center, Vector2.Zero, new Vector2(320, 40), "", 22, bold: true);
+        goalText.FitWidth = true;
+        hud.AddComponent(new ObjectiveDisplay { label = goalText, card = goal.Owner });
+
+        var scoreCard = Ui.Panel(host, "ScoreCard", hud, Ui.TopRight, new Vector2(-262, 44), new Vector2(150, 64), Palette.PanelDim);
+        Ui.Image(host, "ScoreIcon", scoreCard.Owner, Ui.Center, new Vector2(-44, 0), new Vector2(36, 36), PictureNames.Coin, Palette.Gold);
+        manager.ScoreHorsesText = Ui.Label(host, "ScoreText", scoreCard.Owner, Ui.Center, new Vector2(18, 0), new Vector2(96, 56), "0", 36, bold: true);
+        manager.ScoreHorsesText.FitWidth = true;
+        var pause = Ui.Button(host, ObjectNames.PauseButton, hud, Ui.TopRight, new Vector2(-58, 44), new Vector2(76, 64), "", Palette.ButtonDark,
+            manager.PauseHorses, picture: PictureNames.Pause);
+        manager.pauseBtn = pause;
+    }
+
+    private static (SceneObject Root, SceneObject Card) Card(GameHost host, string name, string title, Color titleColor, float height, bool adRoom = true)
     {
         var dim = Ui.Cover(host, name, null, Palette.PanelDim);
-        dim.DrawOrder = 50;
+        dim.DrawOrder = PanelLayer;
         var card = Ui.Panel(host, name + " Card", dim.Owner, Ui.Center, Vector2.Zero, new Vector2(560, height), Palette.PanelCard);
         Ui.Panel(host, name + " Edge", card.Owner, Ui.TopCenter, new Vector2(0, 3), new Vector2(560, 6), Palette.PanelEdge);
         Ui.Label(host, name + " Title", card.Owner, Ui.TopCenter, new Vector2(0, 58), new Vector2(520, 70), title, 52, titleColor, bold: true);
+        // House-ad cards stand beside an end panel, never over it.
+        if (adRoom)
+            Ui.CardSpace(host, card.Owner);
         dim.Owner.SetActive(false);
         return (dim.Owner, card.Owner);
     }
 
-    private static SceneObject FinishedPanel(GameHost host, GamePlayManger manager)
+    private static SceneObject FinishedPanel(GameHost host, GamePlayManger manager, bool lastLevel)
     {
         var (root, card) = Card(host, "LevelFinishedPanel", "LEVEL COMPLETE", Palette.TextGold, 430);
         Ui.Label(host, "LevelFinishedCaption", card, Ui.TopCenter, new Vector2(0, 112), new Vector2(500, 30), "Time left", 24);
@@ -61,12 +92,16 @@ internal static class LevelFrame
         Ui.Button(host, "RestartButton", card, Ui.BottomCenter, new Vector2(-140, -70), new Vector2(120, 70), "", Palette.ButtonBlue, manager.RestartCurrentLevelButton, PictureNames.Restart);
         Ui.Button(host, "BackButton", card, Ui.BottomCenter, new Vector2(0, -70), new Vector2(120, 70), "", Palette.ButtonDark, manager.BackButton, PictureNames.Back);
         Ui.Button(host, "RateButton", card, Ui.BottomCenter, new Vector2(140, -70), new Vector2(120, 70), "", Palette.ButtonGold, manager.RateGame, PictureNames.Star);
+        if (lastLevel)
+            CampaignScreen(host, root, manager);
         return root;
     }
 
     private static SceneObject DiedPanel(GameHost host, GamePlayManger manager)
     {
-        var (root, card) = Card(host, "PlayerDiedPanel", "YOU FELL", Palette.Heal, 380);
+        var (root, card) = Card(host, "PlayerDiedPanel", DiedCaption.Fell, Palette.Heal, 380);
+        var title = card.Transform.Find("PlayerDiedPanel Title")!.Owner.GetComponent<Text>();
+        manager.Owner.AddComponent(new DiedCaption { manager = manager, title = title });
         Ui.Label(host, "PlayerDiedCaption", card, Ui.TopCenter, new Vector2(0, 112), new Vector2(500, 30), "Time left", 24);
         manager.ShowScoreAtEndDiedHorsesText = Ui.Label(host, "PlayerDiedTime", card, Ui.TopCenter, new Vector2(0, 156), new Vector2(300, 56), "00:00", 48, bold: true);
         Ui.Button(host, "RestartButton", card, Ui.BottomCenter, new Vector2(-95, -80), new Vector2(170, 78), "RETRY", Palette.ButtonGreen, manager.RestartCurrentLevelButton);
@@ -74,14 +109,17 @@ internal static class LevelFrame
         return root;
     }
 
-    private static SceneObject PausePanel(GameHost host, GamePlayManger manager)
+    private static SceneObject PausePanel(GameHost host, GamePlayManger manager, ControlsHelp help, SettingsPanel settings)
     {
-        var (root, card) = Card(host, "PausePanel", "PAUSED", Palette.TextLight, 400);
+        var (root, card) = Card(host, "PausePanel", "PAUSED", Palette.TextLight, 400, adRoom: false);
         Ui.Label(host, "PauseCaption", card, Ui.TopCenter, new Vector2(0, 112), new Vector2(500, 30), "Time left", 24);
         manager.timeTextPause = Ui.Label(host, "TimeTextPause", card, Ui.TopCenter, new Vector2(0, 156), new Vector2(300, 56), "00:00", 48, bold: true);
         Ui.Button(host, "ResumeButton", card, Ui.BottomCenter, new Vector2(0, -160), new Vector2(300, 78), "RESUME", Palette.ButtonGreen, manager.ResumeGame);
-        Ui.Button(host, "RestartButton", card, Ui.BottomCenter, new Vector2(-80, -60), new Vector2(140, 66), "", Palette.ButtonBlue, manager.RestartCurrentLevelButton, PictureNames.Restart);
-        Ui.Button(host, "BackButton", card, Ui.BottomCenter, new Vector2(80, -60), new Vector2(140, 66), "", Palette.ButtonDark, manager.BackButton, PictureNames.Back);
+        Ui.Button(host, "RestartButton", card, Ui.BottomCenter, new Vector2(-206, -60), new Vector2(100, 66), "", Palette.ButtonBlue, manager.RestartCurrentLevelButton, PictureNames.Restart);
+        Ui.Button(host, "BackButton", card, Ui.BottomCenter, new Vector2(-92, -60), new Vector2(100, 66), "", Palette.ButtonDark, manager.BackButton, PictureNames.Back);
+        HelpScreen.OpenButton(host, card, Ui.BottomCenter, new Vector2(22, -60), new Vector2(100, 66), help);
+        Ui.Button(host, ControlNames.SettingsButton, card, Ui.BottomCenter, new Vector2(171, -60), new Vector2(170, 66), "SETTINGS", Palette.ButtonGold,
+            settings.Open, fontSize: 24);
         return root;
     }
 }

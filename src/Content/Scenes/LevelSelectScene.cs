@@ -1,8 +1,10 @@
 using System.Numerics;
 using HorseSiege.Content.Kit;
 using HorseSiege.Content.Pictures;
+using HorseSiege.Content.Sounds;
 using HorseSiege.Game.FrontEnd;
 using HorseSiege.Game.Shared;
+using HorseSiege.Platform.Audio;
 using HorseSiege.Platform.Graphics;
 using HorseSiege.Platform.Interface;
 using HorseSiege.Platform.Scenes;
@@ -12,10 +14,13 @@ namespace HorseSiege.Content.Scenes;
 /// <summary>
 /// "LevelGame", the level select: eleven level buttons (locks and labels for 1 to 9 follow the
 /// save; level 0 is always open, level 10 is a plain button), the soon panel and the way back.
+/// A press on a locked level shakes its button with a knock.
 /// </summary>
 internal static class LevelSelectScene
 {
     public const int Slots = 9;
+
+    private static readonly Lazy<AudioClip> _locked = new(MakeLocked);
 
     public static void Build(SceneBuilder b)
     {
@@ -28,7 +33,9 @@ internal static class LevelSelectScene
         camera.AddComponent(new Camera { FieldOfView = 60 });
 
         var screen = b.Create("LevelSelect");
+        screen.AddComponent<SettingsApplier>();
         var levels = screen.AddComponent<MangerLevels>();
+        var knock = screen.AddComponent(new AudioSource { Clip = _locked.Value, Volume = 0.8f });
         var board = Ui.Panel(host, "Board", screen, Ui.Center, new Vector2(0, 30), new Vector2(980, 520), Palette.PanelCard);
         Ui.Panel(host, "Board Edge", board.Owner, Ui.TopCenter, new Vector2(0, 3), new Vector2(980, 6), Palette.PanelEdge);
         Ui.Label(host, "LevelSelectTitle", screen, Ui.TopCenter, new Vector2(0, 62), new Vector2(800, 70), "CHOOSE A LEVEL", 56, Palette.TextGold, bold: true);
@@ -40,6 +47,10 @@ internal static class LevelSelectScene
         {
             int column = level % 4, row = level / 4;
             var at = new Vector2(-330 + column * 220, -130 + row * 150);
+            // Under the level button: a locked one lets presses through to it.
+            var catcher = level is >= 1 and <= Slots
+                ? Ui.Place(host, $"Level{level} Locked", board.Owner, Ui.Center, at, new Vector2(180, 120), new Button { Color = Color.Clear })
+                : null;
             var button = Ui.Place(host, LevelNames.Of(level), board.Owner, Ui.Center, at, new Vector2(180, 120),
                 new Button { Color = level == 10 ? Palette.ButtonRed : Palette.ButtonBlue });
             button.Clicked.Add(levels.LoadLevelsFromSence);
@@ -52,6 +63,8 @@ internal static class LevelSelectScene
                 buttons[level - 1] = button;
                 labels[level - 1] = label;
                 locks[level - 1] = Ui.Image(host, $"Level{level} Lock", button.Owner, Ui.Center, new Vector2(0, -6), new Vector2(64, 64), PictureNames.Lock, Palette.TextLight);
+                var nudge = catcher!.Owner.AddComponent(new LockedLevelNudge { target = button, source = knock, sound = _locked.Value });
+                catcher.Clicked.Add(nudge.Nudge);
             }
         }
         levels.LevelsButtons = buttons;
@@ -67,7 +80,20 @@ internal static class LevelSelectScene
         Ui.Label(host, "PanelSoon Title", card.Owner, Ui.TopCenter, new Vector2(0, 60), new Vector2(580, 60), "MORE LEVELS SOON", 44, Palette.TextGold, bold: true);
         Ui.Label(host, "PanelSoon Text", card.Owner, Ui.Center, new Vector2(0, 0), new Vector2(580, 40), "New sieges are on their way.", 26);
         Ui.Button(host, "QuitSoonButton", card.Owner, Ui.BottomCenter, new Vector2(0, -60), new Vector2(220, 70), "OK", Palette.ButtonGreen, levels.QuitSoon);
+        Ui.CardSpace(host, card.Owner);
         soon.Owner.SetActive(false);
         levels.PanelSoon = soon.Owner;
+        Ui.BannerSpace(host, screen);
+    }
+
+    // A dull double knock, low and short: "not yet".
+    private static AudioClip MakeLocked()
+    {
+        var buffer = new float[(int)(0.3f * Synth.Rate)];
+        Synth.Thump(buffer, 0, 0.09f, 0.7f, 0.2f, 7);
+        Synth.Thump(buffer, 0.12f, 0.09f, 0.55f, 0.2f, 8);
+        Synth.Pluck(buffer, 0, 0.25f, Synth.Midi(45), 0.25f);
+        Synth.Soften(buffer);
+        return new AudioClip("locked", buffer, Synth.Rate);
     }
 }

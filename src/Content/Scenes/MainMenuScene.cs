@@ -9,7 +9,10 @@ using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Content.Scenes;
 
-/// <summary>The main menu, "HorseCharacter": the title, the best score and the play button.</summary>
+/// <summary>
+/// The main menu, "HorseCharacter": the title, the best score, PLAY with SETTINGS and SHOP on
+/// either side, QUIT, the controls help ("?") and the social corner.
+/// </summary>
 internal static class MainMenuScene
 {
     public static void Build(SceneBuilder b)
@@ -36,6 +39,7 @@ internal static class MainMenuScene
         Scenery.Trees(b, new[] { new Vector3(-7, 0, 6), new Vector3(8, 0, 9), new Vector3(-11, 0, 14), new Vector3(12, 0, 3) });
 
         var menu = b.Create("Menu");
+        menu.AddComponent<SettingsApplier>();
         Ui.Label(host, "Title", menu, Ui.TopCenter, new Vector2(0, 80), new Vector2(900, 100), "HORSE SIEGE", 84, Palette.TextGold, bold: true);
         Ui.Label(host, "Subtitle", menu, Ui.TopCenter, new Vector2(0, 150), new Vector2(900, 40),
             "Ride, fight, and break the Roman wall", 28, Palette.TextLight);
@@ -47,6 +51,21 @@ internal static class MainMenuScene
             startGame.PlayButton, fontSize: 44);
         ShopButton(host, menu);
         MenuServices.Build(b, menu);
+        SettingsAndHelp(host, menu);
+        Ui.BannerSpace(host, menu);
+    }
+
+    /// <summary>SETTINGS beside PLAY, the "?" beside SOCIAL, QUIT in the corner, and the two overlays they open.</summary>
+    private static void SettingsAndHelp(GameHost host, SceneObject menu)
+    {
+        var settings = SettingsScreen.Build(host, menu, drawOrder: 60);
+        var help = HelpScreen.Build(host, menu, drawOrder: 70);
+        Ui.Button(host, ControlNames.SettingsButton, menu, Ui.BottomCenter, new Vector2(-300, -110), new Vector2(200, 80), "SETTINGS", Palette.ButtonBlue,
+            settings.Open, fontSize: 30);
+        HelpScreen.OpenButton(host, menu, Ui.TopRight, new Vector2(-240, 62), new Vector2(64, 64), help);
+        var quit = menu.AddComponent<QuitGame>();
+        Ui.Button(host, ControlNames.QuitButton, menu, Ui.BottomLeft, new Vector2(100, -110), new Vector2(150, 64), "QUIT", Palette.ButtonDark,
+            quit.Quit, fontSize: 28);
     }
 
     /// <summary>The way to the stables, beside PLAY.</summary>

@@ -25,23 +25,23 @@ internal static partial class ShopScene
         shop.rightButton = Ui.Button(host, "RightButton", page, Ui.Center, new Vector2(480, 0), new Vector2(110, 110), "", Palette.ButtonDark,
             shop.right, PictureNames.ArrowRight).Owner;
 
-        var lockCard = Ui.Panel(host, "ItemLock", page, Ui.BottomCenter, new Vector2(0, -96), new Vector2(480, 108), Palette.PanelCard);
+        var lockCard = Ui.Panel(host, "ItemLock", page, Ui.BottomCenter, new Vector2(0, -114), new Vector2(480, 108), Palette.PanelCard);
         Ui.Image(host, "LockIcon", lockCard.Owner, Ui.Center, new Vector2(-190, 0), new Vector2(58, 58), PictureNames.Lock, Palette.TextLight);
         Ui.Image(host, "PriceCoin", lockCard.Owner, Ui.Center, new Vector2(-110, 0), new Vector2(44, 44), PictureNames.Coin, Palette.Gold);
         shop.itemPrice = Ui.Label(host, "ItemPrice", lockCard.Owner, Ui.Center, new Vector2(-10, 0), new Vector2(140, 60), "", 42, Palette.TextGold, bold: true).Owner;
         Ui.Button(host, "BuyButton", lockCard.Owner, Ui.Center, new Vector2(148, 0), new Vector2(160, 78), "BUY", Palette.ButtonGreen, shop.buyItem, fontSize: 34);
         shop.itemLock = lockCard.Owner;
 
-        var locked = Ui.Panel(host, "LockedLabel", page, Ui.BottomCenter, new Vector2(0, -96), new Vector2(560, 108), Palette.PanelCard);
+        var locked = Ui.Panel(host, "LockedLabel", page, Ui.BottomCenter, new Vector2(0, -114), new Vector2(560, 108), Palette.PanelCard);
         Ui.Image(host, "LockedIcon", locked.Owner, Ui.Center, new Vector2(-225, 0), new Vector2(58, 58), PictureNames.Lock, Palette.TextGold);
         Ui.Label(host, "LockedText", locked.Owner, Ui.Center, new Vector2(35, 0), new Vector2(460, 90), lockedText, 24);
         shop.lockedLabel = locked.Owner;
 
-        shop.descriptionButton = Ui.Button(host, "DescriptionButton", page, Ui.BottomLeft, new Vector2(130, -120), new Vector2(200, 68), "ABOUT",
+        shop.descriptionButton = Ui.Button(host, "DescriptionButton", page, Ui.BottomLeft, new Vector2(130, -170), new Vector2(200, 68), "ABOUT",
             Palette.ButtonBlue, shop.showDescription, fontSize: 28).Owner;
-        var play = Ui.Button(host, "PlayButton", page, Ui.BottomRight, new Vector2(-150, -96), new Vector2(240, 96), "PLAY", Palette.ButtonGreen,
+        var play = Ui.Button(host, "PlayButton", page, Ui.BottomRight, new Vector2(-150, -114), new Vector2(240, 96), "PLAY", Palette.ButtonGreen,
             shop.play, fontSize: 44);
-        var lockedHint = Ui.Panel(host, "PlayHint", page, Ui.BottomRight, new Vector2(-150, -96), new Vector2(260, 96), Palette.PanelDim);
+        var lockedHint = Ui.Panel(host, "PlayHint", page, Ui.BottomRight, new Vector2(-150, -114), new Vector2(260, 96), Palette.PanelDim);
         Ui.Label(host, "PlayHintText", lockedHint.Owner, Ui.Center, Vector2.Zero, new Vector2(250, 86), hint, 21);
 
         var warning = Ui.Panel(host, "Warning", page, Ui.Center, new Vector2(0, 150), new Vector2(660, 66), Palette.ButtonRed.WithAlpha(0.94f));
@@ -50,8 +50,10 @@ internal static partial class ShopScene
         Ui.Label(host, "WarningText", warning.Owner, Ui.Center, Vector2.Zero, new Vector2(640, 60), "", 28, bold: true);
         shop.warning = warning.Owner;
 
-        var (about, aboutCard) = Card(host, "DescriptionPanel", page, "ABOUT", 340);
-        shop.description = Ui.Label(host, "DescriptionText", aboutCard, Ui.Center, new Vector2(0, -8), new Vector2(600, 140), "", 28).Owner;
+        // Narrower than the other cards, so the interstitial that comes with it stands beside it.
+        var (about, aboutCard) = Card(host, "DescriptionPanel", page, "ABOUT", 340, width: 600);
+        shop.description = Ui.Label(host, "DescriptionText", aboutCard, Ui.Center, new Vector2(0, -8), new Vector2(560, 140), "", 26).Owner;
+        Ui.CardSpace(host, aboutCard, gap: 20);
         Ui.Button(host, "CloseDescriptionButton", aboutCard, Ui.BottomCenter, new Vector2(0, -58), new Vector2(220, 70), "CLOSE", Palette.ButtonDark,
             shop.hideDescription);
         shop.descriptionPanel = about;
@@ -65,13 +67,13 @@ internal static partial class ShopScene
     }
 
     /// <summary>A card over a dimmed screen, with a gold edge and a title; starts hidden.</summary>
-    private static (SceneObject Root, SceneObject Card) Card(GameHost host, string name, SceneObject parent, string title, float height)
+    private static (SceneObject Root, SceneObject Card) Card(GameHost host, string name, SceneObject parent, string title, float height, float width = 740)
     {
         var dim = Ui.Cover(host, name, parent, Palette.PanelDim);
         dim.DrawOrder = 40;
-        var card = Ui.Panel(host, name + " Card", dim.Owner, Ui.Center, Vector2.Zero, new Vector2(740, height), Palette.PanelCard);
-        Ui.Panel(host, name + " Edge", card.Owner, Ui.TopCenter, new Vector2(0, 3), new Vector2(740, 6), Palette.PanelEdge);
-        Ui.Label(host, name + " Title", card.Owner, Ui.TopCenter, new Vector2(0, 50), new Vector2(700, 56), title, 44, Palette.TextGold, bold: true);
+        var card = Ui.Panel(host, name + " Card", dim.Owner, Ui.Center, Vector2.Zero, new Vector2(width, height), Palette.PanelCard);
+        Ui.Panel(host, name + " Edge", card.Owner, Ui.TopCenter, new Vector2(0, 3), new Vector2(width, 6), Palette.PanelEdge);
+        Ui.Label(host, name + " Title", card.Owner, Ui.TopCenter, new Vector2(0, 50), new Vector2(width - 40, 56), title, 44, Palette.TextGold, bold: true);
         dim.Owner.SetActive(false);
         return (dim.Owner, card.Owner);
     }

@@ -35,6 +35,7 @@ internal static partial class ShopScene
         var host = b.Host;
         Stable(b);
         var root = b.Create("Shop");
+        root.AddComponent<SettingsApplier>();
         var horses = Shop(root, Mounts.ShopNumber, Mounts.Items(), twoDimensional: false);
         var banners = Shop(root, Banners.ShopNumber, Banners.Items(), twoDimensional: true);
 
@@ -52,6 +53,8 @@ internal static partial class ShopScene
         });
         TopBar(b, root, choice, [horsePage, bannerPage], horses, banners);
         Erase(host, root, horses);
+        // A banner shown before the stables opened stays in the strip along the bottom, under nothing.
+        Ui.BannerSpace(host, root);
     }
 
     private static ItemManager Shop(SceneObject root, int number, List<Item> items, bool twoDimensional)
@@ -111,7 +114,7 @@ internal static partial class ShopScene
     private static void Erase(GameHost host, SceneObject root, ItemManager shop)
     {
         var erase = root.AddComponent(new EraseProgress { manager = shop });
-        Ui.Button(host, "DeletePreferencesButton", root, Ui.BottomLeft, new Vector2(130, -40), new Vector2(200, 42), "ERASE PROGRESS",
+        Ui.Button(host, "DeletePreferencesButton", root, Ui.BottomLeft, new Vector2(130, -100), new Vector2(200, 42), "ERASE PROGRESS",
             Palette.ButtonRed.WithAlpha(0.85f), erase.Ask, fontSize: 18);
         var (panel, card) = Card(host, "ErasePanel", root, "Erase all progress?", 330);
         Ui.Label(host, "EraseText", card, Ui.Center, new Vector2(0, -14), new Vector2(680, 80),

@@ -33,8 +33,8 @@ internal static class Survivors
         overlay.AddComponent(new LoadingScreen { ImageBG = background.Owner, Text = text.Owner });
 
         var music = b.Create("Music");
-        music.AddComponent(new AudioSource { Clip = SoundBank.Music, Loop = true, Volume = 0.55f, PlayOnCreate = true });
-        music.AddComponent(new AudioSource { Clip = SoundBank.GameOver, Volume = 0.8f });
+        music.AddComponent(new AudioSource { Clip = SoundBank.Music, Loop = true, Volume = 0.55f, PlayOnCreate = true, Group = AudioGroup.Music });
+        music.AddComponent(new AudioSource { Clip = SoundBank.GameOver, Volume = 0.8f, Group = AudioGroup.Music });
         music.AddComponent<MusicController>();
     }
 }

@@ -17,7 +17,8 @@ internal sealed unsafe partial class InterfaceRenderer
         var rect = _canvas.ToWindow(p.ScreenRect);
         var r = p.ScreenRect;
         // Screen-wide panels (dimming, backgrounds) stay square; cards get rounded corners.
-        bool screenWide = r.Width >= InterfaceSystem.CanvasWidth * 0.95f && r.Height >= InterfaceSystem.CanvasHeight * 0.95f;
+        var canvas = _canvas.CanvasSize;
+        bool screenWide = r.Width >= canvas.X * 0.95f && r.Height >= canvas.Y * 0.95f;
         if (screenWide)
             Raylib.DrawRectangleRec(rect, Convert3D.Color(p.Color));
         else
@@ -40,10 +41,12 @@ internal sealed unsafe partial class InterfaceRenderer
             rect.Y += lip * 0.75f;
             lip *= 0.25f;
         }
-        else if (b.IsHovered)
+        else if (b.IsHovered || b.IsFocused)
         {
             colour = GameColor.Lerp(colour, GameColor.White, 0.15f).WithAlpha(colour.A);
         }
+        if (b.IsFocused)
+            DrawFocusRing(rect);
 
         float roundness = Roundness(rect, MathF.Min(rect.Width, rect.Height) * 0.22f);
         if (colour.A > 0)
@@ -91,6 +94,16 @@ internal sealed unsafe partial class InterfaceRenderer
             Raylib.DrawRectangleRounded(inner, 1, Segments, Convert3D.Color(s.Fill));
         if (s.Interactable)
             Raylib.DrawCircleV(new Vector2(inner.X + inner.Width, rect.Y + rect.Height / 2), rect.Height * 0.8f, Raylib_cs.Color.RayWhite);
+        if (s.IsFocused)
+            DrawFocusRing(new Rectangle(rect.X - rect.Height * 0.8f, rect.Y - rect.Height * 0.5f, rect.Width + 1.6f * rect.Height, rect.Height * 2));
+    }
+
+    /// <summary>A gold outline round the control the gamepad acts on.</summary>
+    private void DrawFocusRing(Rectangle rect)
+    {
+        float grow = 5 * _canvas.Scale;
+        var ring = new Rectangle(rect.X - grow, rect.Y - grow, rect.Width + 2 * grow, rect.Height + 2 * grow);
+        Raylib.DrawRectangleRoundedLinesEx(ring, Roundness(ring, 16 * _canvas.Scale), Segments, 3 * _canvas.Scale, new Raylib_cs.Color(255, 210, 90, 255));
     }
 
     private void DrawJoystick(VirtualJoystick j)

@@ -7,8 +7,8 @@ namespace HorseSiege.Desktop.Drawing;
 
 /// <summary>
 /// Draws a host's interface over the world, in the interface's draw order, scaled from the
-/// 1280×720 canvas to the window: panels, texts, pictures, buttons with hover, pressed and
-/// disabled looks, bars and the on-screen stick.
+/// canvas to the window: panels, texts, pictures, buttons with hover, focus, pressed and
+/// disabled looks, bars and sliders, and the on-screen stick. Concealed elements are skipped.
 /// </summary>
 internal sealed unsafe partial class InterfaceRenderer : IDisposable
 {
@@ -30,7 +30,7 @@ internal sealed unsafe partial class InterfaceRenderer : IDisposable
         for (int i = 0; i < list.Count; i++)
         {
             var element = list[i];
-            if (!element.IsVisible)
+            if (element.ConcealedInList || !element.IsVisible)
                 continue;
             switch (element)
             {
@@ -61,6 +61,11 @@ internal sealed unsafe partial class InterfaceRenderer : IDisposable
         float size = MathF.Max(1, t.FontSize * _canvas.Scale);
         sbyte* text = _texts.Get(t.Value);
         var measured = Raylib.MeasureTextEx(font, text, size, 0);
+        if (t.FitWidth && measured.X > rect.Width && rect.Width > 0)
+        {
+            size = TextFit.Size(size, measured.X, rect.Width);
+            measured = Raylib.MeasureTextEx(font, text, size, 0);
+        }
         float x = t.Alignment switch
         {
             TextAlign.Left => rect.X,

@@ -1,25 +1,41 @@
+using HorseSiege.Game.FrontEnd;
+using HorseSiege.Game.Shared;
 using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Desktop.Input;
 
 /// <summary>
 /// The keys that stand for on-screen controls, by the controls' object names. Each acts only
-/// when a pointer press at its control would reach it, so a panel over a control also stops
-/// its key. The gamepad's Start button comes in as "escape".
+/// when a pointer press at its control would reach it (concealed controls count), so a panel
+/// over a control also stops its key. Gamepad buttons come in under these key names (Start as
+/// "escape", Back as "f1", Y as "r", LB as "h", RB as "f"); the d-pad and A move and press the
+/// focus on any screen.
 /// </summary>
 internal static class ControlShortcuts
 {
-    /// <summary>Key name and control name, in order of preference for a key that serves several.</summary>
-    public static readonly (string Key, string Control)[] All =
+    /// <summary>Key names of the gamepad's d-pad and A, for moving the focus between controls.</summary>
+    public const string PadUp = "pad up", PadDown = "pad down", PadLeft = "pad left", PadRight = "pad right", PadA = "pad a";
+
+    /// <summary>Key name, control name, and whether the key holds the control down while it is down; in order of preference for a key that serves several.</summary>
+    public static readonly (string Key, string Control, bool Held)[] All =
     [
-        // Esc pauses, and on the pause panel resumes.
-        ("escape", "PauseButton"),
-        ("escape", "ResumeButton"),
+        // Esc closes what is open on top, else pauses, and on the pause panel resumes.
+        ("escape", ControlNames.HelpCloseButton, false),
+        ("escape", ControlNames.SettingsCloseButton, false),
+        ("escape", ObjectNames.PauseButton, false),
+        ("escape", "ResumeButton", false),
+        ("f1", ControlNames.HelpButton, false),
+        ("f1", ControlNames.HelpCloseButton, false),
+        ("r", ControlNames.RearButton, true),
+        ("h", ControlNames.ShoutButton, false),
+        // Press to load, press again to arm, let go to throw: as the button under a finger.
+        ("f", ObjectNames.ButtonFire, true),
     ];
 
     public static void Install(GameHost host)
     {
-        foreach (var (key, control) in All)
-            host.Interface.AddShortcut(key, control);
+        foreach (var (key, control, held) in All)
+            host.Interface.AddShortcut(key, control, held);
+        host.Interface.SetNavigationKeys(PadUp, PadDown, PadLeft, PadRight, PadA);
     }
 }

@@ -22,6 +22,7 @@ internal sealed partial class DeviceInput
         keys.Add((KeyboardKey.Right, "right"));
         keys.Add((KeyboardKey.Tab, "tab"));
         keys.Add((KeyboardKey.Backspace, "backspace"));
+        keys.Add((KeyboardKey.F1, "f1"));
         return keys.ToArray();
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using HorseSiege.Desktop.Drawing;
 using HorseSiege.Desktop.Running;
+using HorseSiege.Game.Player;
 using HorseSiege.Platform.Input;
 using HorseSiege.Platform.Scenes;
 using Raylib_cs;
@@ -11,10 +12,13 @@ namespace HorseSiege.Desktop.Input;
 /// Keyboard, mouse, gamepad and touch into the host's input, before each frame. Keys go in as
 /// presses and releases by name; the axes and the pointer go in only when they change, so a
 /// script's or the pilot's values stand until the player actually moves something.
-/// Gamepad: left stick = movement axes, A = "space", B and X = "i", right trigger = "k", Start = "escape";
-/// the right mouse button is "k" too (the runner's bow). Keys that
-/// stand for on-screen controls (Esc and Start for pause) act through the interface's shortcuts.
-/// The window's own keys (F11 and Alt+Enter for fullscreen, F12 for a screenshot) never reach the game.
+/// Gamepad: left stick = movement axes, right stick = the aim axes (the catapult), A = "space"
+/// and "pad a", B and X = "i", Y = "r", LB = "h", RB = "f", LT = "left shift", RT = "k", Start =
+/// "escape", Back = "f1", the d-pad = "pad up/down/left/right"; the right mouse button is "k" too
+/// (the runner's bow). Keys that stand for on-screen controls act through the interface's
+/// shortcuts. The first key or gamepad button a player presses is noted in the input, so
+/// on-screen controls can step aside. The window's own keys (F11 and Alt+Enter for fullscreen,
+/// F12 for a screenshot) never reach the game as keys.
 /// </summary>
 internal sealed partial class DeviceInput
 {
@@ -24,16 +28,27 @@ internal sealed partial class DeviceInput
     private static readonly (GamepadButton Button, string Name)[] _padButtons =
     [
         (GamepadButton.RightFaceDown, "space"),
+        (GamepadButton.RightFaceDown, ControlShortcuts.PadA),
         (GamepadButton.RightFaceRight, "i"),
         (GamepadButton.RightFaceLeft, "i"),
+        (GamepadButton.RightFaceUp, "r"),
+        (GamepadButton.LeftTrigger1, "h"),
+        (GamepadButton.RightTrigger1, "f"),
+        (GamepadButton.LeftTrigger2, "left shift"),
         (GamepadButton.MiddleRight, "escape"),
         (GamepadButton.RightTrigger2, "k"),
+        (GamepadButton.MiddleLeft, "f1"),
+        (GamepadButton.LeftFaceUp, ControlShortcuts.PadUp),
+        (GamepadButton.LeftFaceDown, ControlShortcuts.PadDown),
+        (GamepadButton.LeftFaceLeft, ControlShortcuts.PadLeft),
+        (GamepadButton.LeftFaceRight, ControlShortcuts.PadRight),
     ];
     private static readonly (MouseButton Button, string Name)[] _mouseKeys = [(MouseButton.Right, "k")];
 
     private readonly GameHost _host;
     private readonly WindowPlacement? _window;
-    private float _horizontal, _vertical;
+    private float _horizontal, _vertical, _aimX, _aimY;
+    private bool _keyboardNoted;
     private Vector2 _pointer = new(float.NaN);
     private bool _held;
 
@@ -49,6 +64,8 @@ internal sealed partial class DeviceInput
     public void Update(CanvasTransform canvas)
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (!_keyboardNoted && Raylib.GetKeyPressed() != 0)
+            NoteKeyboard();
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
         {
             if (_window is not null)
@@ -103,7 +120,10 @@ internal sealed partial class DeviceInput
         foreach (var (button, name) in _padButtons)
         {
             if (Raylib.IsGamepadButtonPressed(0, button))
+            {
                 input.PressKey(name);
+                NoteKeyboard();
+            }
             if (Raylib.IsGamepadButtonReleased(0, button))
                 input.ReleaseKey(name);
         }
@@ -124,6 +144,22 @@ internal sealed partial class DeviceInput
             _host.Input.SetAxis(InputState.Horizontal, _horizontal = h);
         if (v != _vertical)
             _host.Input.SetAxis(InputState.Vertical, _vertical = v);
+        if (!Raylib.IsGamepadAvailable(0))
+            return;
+        float ax = DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX));
+        float ay = -DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightY));
+        if (ax != _aimX)
+            _host.Input.SetAxis(StickKeys.AimHorizontal, _aimX = ax);
+        if (ay != _aimY)
+            _host.Input.SetAxis(StickKeys.AimVertical, _aimY = ay);
+    }
+
+    private void NoteKeyboard()
+    {
+        if (_keyboardNoted)
+            return;
+        _keyboardNoted = true;
+        _host.Input.NoteKeyboard();
     }
 
     private void Pointer(CanvasTransform canvas)

@@ -8,8 +8,9 @@ namespace HorseSiege.Desktop.Recording;
 /// <summary>
 /// Records a run's input where the host consumes it, as each frame latches: by then the
 /// devices, the script and the autoplay pilot have all fed theirs. Each frame's line holds the
-/// step and what changed: keys, axis values, the pointer, and the sticks a script or pilot
-/// took hold of. Stick holds are compared with the sticks as the frame before left them, so a
+/// step and what changed: keys, axis values, the pointer, the sticks a script or pilot took
+/// hold of, the interface canvas (the window's shape lays the interface out) and the first use
+/// of a player's keyboard. Stick holds are compared with the sticks as the frame before left them, so a
 /// stick the game let go (hidden) and the pilot takes again is recorded too.
 /// </summary>
 public sealed class InputRecorder : IDisposable
@@ -26,6 +27,8 @@ public sealed class InputRecorder : IDisposable
     private readonly List<VirtualJoystick> _sticks = new();
     private readonly List<(VirtualJoystick Stick, bool Driven, Vector2 Deflection)> _sticksBefore = new();
     private RecordedFrame.PointerSample _lastPointer;
+    // Version 1 recordings knew only this canvas; a run that never changes it records none.
+    private Vector2 _lastCanvas = new(InterfaceSystem.CanvasWidth, InterfaceSystem.CanvasHeight);
     private bool _attached;
 
     /// <summary>Starts recording <paramref name="host"/>'s frames into <paramref name="writer"/>; the scene should be loaded.</summary>
@@ -58,9 +61,13 @@ public sealed class InputRecorder : IDisposable
         bool pointerChanged = pointer.WentDown || pointer.WentUp || pointer.Held != _lastPointer.Held || !SameBits(pointer.Position, _lastPointer.Position);
         _lastPointer = pointer;
         CollectDrives();
+        var canvas = _host.Interface.PendingCanvasSize;
+        Vector2? canvasChange = SameBits(canvas, _lastCanvas) ? null : canvas;
+        _lastCanvas = canvas;
         try
         {
-            _writer.WriteFrame(_host.Time.RealDelta, input.PendingKeys, _axes, pointerChanged ? pointer : null, _drives);
+            _writer.WriteFrame(_host.Time.RealDelta, input.PendingKeys, _axes, pointerChanged ? pointer : null, _drives,
+                canvasChange, input.KeyboardNotedPending);
         }
         catch (IOException e)
         {

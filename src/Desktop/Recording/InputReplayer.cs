@@ -1,3 +1,4 @@
+using System.Numerics;
 using HorseSiege.Platform.Input;
 using HorseSiege.Platform.Interface;
 using HorseSiege.Platform.Scenes;
@@ -6,8 +7,8 @@ namespace HorseSiege.Desktop.Recording;
 
 /// <summary>
 /// Plays a recording's input back into a host: as each frame latches, whatever the devices fed
-/// is dropped and the recorded keys, axes, pointer and stick holds take its place, so a replay
-/// in a window cannot be steered. The loop takes each frame's step from <see cref="TryNextStep"/>.
+/// is dropped and the recorded keys, axes, pointer, stick holds, canvas and keyboard take its
+/// place, so a replay in a window cannot be steered and lays the interface out as it was. The loop takes each frame's step from <see cref="TryNextStep"/>.
 /// </summary>
 public sealed class InputReplayer : IDisposable
 {
@@ -16,6 +17,7 @@ public sealed class InputReplayer : IDisposable
     private readonly List<(string Axis, float Value)> _axes = new();
     private readonly List<VirtualJoystick> _sticks = new();
     private RecordedFrame.PointerSample _pointer;
+    private Vector2 _canvas = new(InterfaceSystem.CanvasWidth, InterfaceSystem.CanvasHeight);
     private bool _attached;
 
     public InputReplayer(GameHost host, IReadOnlyList<RecordedFrame> frames)
@@ -67,9 +69,15 @@ public sealed class InputReplayer : IDisposable
         if (Finished)
         {
             input.SetPendingPointer(_pointer.Position, _pointer.Held, false, false);
+            _host.Interface.SetCanvasSize(_canvas);
             return;
         }
         var frame = _frames[FramesPlayed++];
+        if (frame.Canvas is { } canvas)
+            _canvas = canvas;
+        _host.Interface.SetCanvasSize(_canvas);
+        if (frame.KeyboardSeen)
+            input.NoteKeyboard();
         for (int i = 0; i < frame.Keys.Count; i++)
         {
             var (key, down) = frame.Keys[i];

@@ -16,8 +16,11 @@ public static class RecordingFormat
     /// <summary>The first line's first word.</summary>
     public const string Magic = "horse-siege-recording";
 
-    /// <summary>The format's version: a reader takes only its own.</summary>
-    public const int Version = 1;
+    /// <summary>The format's version, written in every recording.</summary>
+    public const int Version = 2;
+
+    /// <summary>The oldest version a reader takes: version 1 knew no canvas but the 1280×720 one, and reads as such.</summary>
+    public const int OldestReadable = 1;
 
     /// <summary>The longest step a recording may hold, in seconds (a window's frames take at most 0.1 s).</summary>
     public const float MaxStep = 1f;
@@ -36,6 +39,7 @@ public static class RecordingFormat
     internal const string AdsShown = "shown";
     internal const string AdsHidden = "hidden";
     internal const string StickOff = "off";
+    internal const string KeyboardItem = "kb";
 
     internal static string Escape(string name) => Uri.EscapeDataString(name);
 

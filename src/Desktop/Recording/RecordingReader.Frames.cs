@@ -23,6 +23,8 @@ public static partial class RecordingReader
         List<(string, float)>? axes = null;
         List<RecordedFrame.StickDrive>? sticks = null;
         RecordedFrame.PointerSample? pointer = null;
+        Vector2? canvas = null;
+        bool keyboard = false;
         for (int i = 1; i < items.Length; i++)
         {
             var item = items[i];
@@ -34,11 +36,15 @@ public static partial class RecordingReader
                 pointer = ReadPointer(ref cursor, item);
             else if (item.StartsWith("s:", StringComparison.Ordinal))
                 (sticks ??= new()).Add(ReadStick(ref cursor, item));
+            else if (item.StartsWith("c:", StringComparison.Ordinal) && canvas is null)
+                canvas = ReadCanvas(ref cursor, item);
+            else if (item == RecordingFormat.KeyboardItem)
+                keyboard = true;
             else
-                throw cursor.Fail($"'{Shorten(item)}' is not a key (k+NAME, k-NAME), axis (a:NAME=VALUE), pointer (p:X,Y,FLAGS, once) or stick (s:N=X,Y or s:N=off)");
+                throw cursor.Fail($"'{Shorten(item)}' is not a key (k+NAME, k-NAME), axis (a:NAME=VALUE), pointer (p:X,Y,FLAGS, once), stick (s:N=X,Y or s:N=off), canvas (c:W,H, once) or kb");
         }
         return new RecordedFrame(step, keys ?? (IReadOnlyList<(string, bool)>)_noKeys, axes ?? (IReadOnlyList<(string, float)>)_noAxes, pointer,
-            sticks ?? (IReadOnlyList<RecordedFrame.StickDrive>)_noSticks);
+            sticks ?? (IReadOnlyList<RecordedFrame.StickDrive>)_noSticks, canvas, keyboard);
     }
 
     private static (string, float) ReadAxis(ref Cursor cursor, string item)
@@ -57,6 +63,15 @@ public static partial class RecordingReader
             throw cursor.Fail($"'{Shorten(item)}' should read p:X,Y,FLAGS (FLAGS: h held, d went down, u went up, or -)");
         var flags = parts[2];
         return new RecordedFrame.PointerSample(new Vector2(x, y), flags.Contains('h'), flags.Contains('d'), flags.Contains('u'));
+    }
+
+    private static Vector2 ReadCanvas(ref Cursor cursor, string item)
+    {
+        var parts = item[2..].Split(',');
+        if (parts.Length != 2 || !RecordingFormat.TryParseFloat(parts[0], out float w) || !RecordingFormat.TryParseFloat(parts[1], out float h)
+            || !(w >= 1 && w <= Platform.Interface.InterfaceSystem.MaxCanvasSide) || !(h >= 1 && h <= Platform.Interface.InterfaceSystem.MaxCanvasSide))
+            throw cursor.Fail($"'{Shorten(item)}' should read c:WIDTH,HEIGHT, the interface canvas in pixels");
+        return new Vector2(w, h);
     }
 
     private static RecordedFrame.StickDrive ReadStick(ref Cursor cursor, string item)

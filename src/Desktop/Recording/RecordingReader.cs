@@ -64,8 +64,9 @@ public static partial class RecordingReader
         if (!cursor.Next(out var first) || !first.StartsWith(RecordingFormat.Magic + " ", StringComparison.Ordinal))
             throw new RecordingException($"'{cursor.Source}' is not a Horse Siege recording");
         var version = first[(RecordingFormat.Magic.Length + 1)..];
-        if (version != RecordingFormat.Version.ToString(CultureInfo.InvariantCulture))
-            throw new RecordingException($"recording '{cursor.Source}' is of format version {version}; this game reads version {RecordingFormat.Version}");
+        if (!int.TryParse(version, NumberStyles.None, CultureInfo.InvariantCulture, out int number)
+            || number < RecordingFormat.OldestReadable || number > RecordingFormat.Version)
+            throw new RecordingException($"recording '{cursor.Source}' is of format version {version}; this game reads versions {RecordingFormat.OldestReadable} to {RecordingFormat.Version}");
         string? game = null, scene = null;
         int? seed = null;
         bool? ads = null;

@@ -52,12 +52,13 @@ public sealed class RecordingWriter : IDisposable
     public void WriteFrame(RecordedFrame frame)
     {
         ArgumentNullException.ThrowIfNull(frame);
-        WriteFrame(frame.Step, frame.Keys, frame.Axes, frame.Pointer, frame.Sticks);
+        WriteFrame(frame.Step, frame.Keys, frame.Axes, frame.Pointer, frame.Sticks, frame.Canvas, frame.KeyboardSeen);
     }
 
     /// <summary>Appends one frame's line from its parts (the recorder's buffers, reused every frame).</summary>
     public void WriteFrame(float step, IReadOnlyList<(string Key, bool Down)> keys, IReadOnlyList<(string Axis, float Value)> axes,
-        RecordedFrame.PointerSample? pointer, IReadOnlyList<RecordedFrame.StickDrive> sticks)
+        RecordedFrame.PointerSample? pointer, IReadOnlyList<RecordedFrame.StickDrive> sticks, System.Numerics.Vector2? canvas = null,
+        bool keyboardSeen = false)
     {
         ObjectDisposedException.ThrowIf(_closed, this);
         var w = _writer;
@@ -78,6 +79,18 @@ public sealed class RecordingWriter : IDisposable
             WritePointer(w, p);
         for (int i = 0; i < sticks.Count; i++)
             WriteStick(w, sticks[i]);
+        if (canvas is { } size)
+        {
+            w.Write(" c:");
+            RecordingFormat.WriteFloat(w, size.X);
+            w.Write(',');
+            RecordingFormat.WriteFloat(w, size.Y);
+        }
+        if (keyboardSeen)
+        {
+            w.Write(' ');
+            w.Write(RecordingFormat.KeyboardItem);
+        }
         w.Write('\n');
         w.Flush();
         Frames++;

@@ -1,13 +1,16 @@
 using HorseSiege.Desktop.Drawing;
 using HorseSiege.Desktop.Input;
 using HorseSiege.Desktop.Sound;
+using HorseSiege.Platform.Services;
 using Raylib_cs;
 
 namespace HorseSiege.Desktop.Running;
 
 /// <summary>
-/// The game in a window: real-time frames (the measured frame time, at most 0.1 s), device
-/// input before each frame, sound mirrored after it, then the world and the interface drawn.
+/// The game in a window: real-time frames (the measured frame time, at most 0.1 s), the
+/// window's settings and the interface canvas brought up to date and device input fed before
+/// each frame, sound mirrored after it, then the world and the interface drawn. The menu's
+/// QUIT ends the loop as closing the window does.
 /// </summary>
 internal sealed class WindowLoop
 {
@@ -43,9 +46,6 @@ internal sealed class WindowLoop
             _placement = WindowPlacement.Restore(_session.Host.Prefs, options.Fullscreen);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(320, 180);
-            Raylib.SetTargetFPS(options.Fps);
-            if (options.Fullscreen)
-                Raylib.ToggleBorderlessWindowed();
             RunFrames(log.Write);
         }
         finally
@@ -63,11 +63,18 @@ internal sealed class WindowLoop
         using var ui = new InterfaceRenderer(log);
         using var sound = new SoundDevice(host, enabled: !_session.Options.Mute, verbose: _session.Options.Verbose);
         var input = new DeviceInput(host, _placement);
+        var settings = new WindowSettings(host.Prefs, _placement!, _session.Options.Fps);
+        var exit = new WindowExit();
+        host.Services.Set<IAppExit>(exit);
 
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !exit.Requested)
         {
             float step = Math.Min(Raylib.GetFrameTime(), MaxStep);
-            input.Update(CanvasTransform.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            settings.Apply();
+            // The interface is laid out on a canvas of the window's shape, from this frame on.
+            var canvas = CanvasTransform.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            host.Interface.SetCanvasSize(canvas.CanvasSize);
+            input.Update(canvas);
             if (input.ScreenshotAsked)
                 _session.PendingScreenshot ??= ScreenshotFiles.Next(host);
             if (!_session.RunFrame(step))
@@ -87,7 +94,7 @@ internal sealed class WindowLoop
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
         scene.Draw(_session.Host, w, h);
-        ui.Draw(_session.Host, CanvasTransform.For(w, h));
+        ui.Draw(_session.Host, CanvasTransform.For(w, h, _session.Host.Interface.CanvasSize));
         if (screenshot is not null)
             Screenshots.Save(screenshot, _session.Host.Log);
         Raylib.EndDrawing();

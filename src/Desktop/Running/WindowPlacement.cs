@@ -5,7 +5,8 @@ namespace HorseSiege.Desktop.Running;
 
 /// <summary>
 /// Keeps the window's size, place and fullscreen between runs, under preference keys of its
-/// own: applied once the window is open, written when it closes. The windowed size and place
+/// own: applied once the window is open, written when it closes; fullscreen is written at once
+/// too, since the settings panel shows and switches the same key. The windowed size and place
 /// are noted before fullscreen is entered, so leaving fullscreen in a later run restores them.
 /// </summary>
 internal sealed class WindowPlacement
@@ -16,9 +17,14 @@ internal sealed class WindowPlacement
     public const string YKey = "windowY";
     public const string FullscreenKey = "windowFullscreen";
 
+    private readonly PreferenceStore _prefs;
     private WindowFit.Area _windowed;
 
-    private WindowPlacement(WindowFit.Area windowed) => _windowed = windowed;
+    private WindowPlacement(PreferenceStore prefs, WindowFit.Area windowed)
+    {
+        _prefs = prefs;
+        _windowed = windowed;
+    }
 
     private static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
 
@@ -38,18 +44,29 @@ internal sealed class WindowPlacement
         var area = WindowFit.Choose(monitor, monitors, size, place);
         Raylib.SetWindowSize(area.Width, area.Height);
         Raylib.SetWindowPosition(area.X, area.Y);
-        var placement = new WindowPlacement(area);
-        if (!fullscreenAsked && prefs.GetInt(FullscreenKey) == 1)
-            Raylib.ToggleBorderlessWindowed();
+        var placement = new WindowPlacement(prefs, area);
+        if (fullscreenAsked || prefs.GetInt(FullscreenKey) == 1)
+            placement.SetFullscreen(true);
         return placement;
     }
 
-    /// <summary>Enters or leaves fullscreen (F11, Alt+Enter), noting the windowed size and place first.</summary>
-    public void ToggleFullscreen()
+    /// <summary>Whether fullscreen is on, as this placement last made it.</summary>
+    public bool Fullscreen { get; private set; }
+
+    /// <summary>Enters or leaves fullscreen (F11, Alt+Enter), and keeps the choice where the settings show it.</summary>
+    public void ToggleFullscreen() => SetFullscreen(!Fullscreen);
+
+    /// <summary>Enters or leaves fullscreen, noting the windowed size and place before entering it.</summary>
+    public void SetFullscreen(bool on)
     {
-        if (!IsFullscreen)
-            NoteWindowed();
-        Raylib.ToggleBorderlessWindowed();
+        if (on != IsFullscreen)
+        {
+            if (!IsFullscreen)
+                NoteWindowed();
+            Raylib.ToggleBorderlessWindowed();
+        }
+        Fullscreen = on;
+        _prefs.SetInt(FullscreenKey, on ? 1 : 0);
     }
 
     /// <summary>Keeps the window as it is now, for the next run; call before the window closes.</summary>

@@ -31,7 +31,6 @@ public sealed class SoundMixer
     {
         ArgumentNullException.ThrowIfNull(audio);
         _pass++;
-        float master = audio.Muted ? 0 : audio.MasterVolume;
         var sources = audio.Sources;
         for (int i = 0; i < sources.Count; i++)
         {
@@ -39,10 +38,11 @@ public sealed class SoundMixer
             if (!_sources.TryGetValue(source, out var cursor))
                 _sources[source] = cursor = new Cursor { Revision = source.Revision - 1 };
             cursor.Pass = _pass;
-            MixMain(source, cursor, output, master * source.Volume);
+            float gain = audio.GainOf(source);
+            MixMain(source, cursor, output, gain);
             var shots = source.OneShots;
             for (int k = 0; k < shots.Count; k++)
-                MixShot(shots[k], output, master * source.Volume);
+                MixShot(shots[k], output, gain);
         }
         ForgetStale();
         for (int i = 0; i < output.Length; i++)

@@ -58,6 +58,9 @@ public sealed partial class AudioSource : Component
         }
     }
 
+    /// <summary>The volume control this source answers to; effects unless it plays music.</summary>
+    public AudioGroup Group { get; set; }
+
     /// <summary>Starts the clip when the object is first created and enabled.</summary>
     public bool PlayOnCreate { get; set; }
 

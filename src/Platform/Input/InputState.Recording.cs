@@ -30,11 +30,15 @@ public sealed partial class InputState
     /// <summary>Whether the pointer went up since the last frame.</summary>
     public bool PointerUpPending => _pointerUpQueued > 0;
 
-    /// <summary>Forgets the keys queued and the axis values fed; a replayer then sets what was recorded.</summary>
+    /// <summary>Whether the coming frame is the first to see a player's keyboard (<see cref="KeyboardSeen"/>).</summary>
+    public bool KeyboardNotedPending => _keyboardNext && !KeyboardSeen;
+
+    /// <summary>Forgets the keys queued, the axis values fed and a keyboard not yet seen; a replayer then sets what was recorded.</summary>
     public void ClearPending()
     {
         _queued.Clear();
         _axisFeeds.Clear();
+        _keyboardNext = KeyboardSeen;
     }
 
     /// <summary>Sets the pointer of the coming frame exactly, as it was recorded.</summary>

@@ -18,6 +18,7 @@ public sealed partial class InputState
     private readonly Dictionary<string, float> _axes = new(StringComparer.OrdinalIgnoreCase);
     private readonly System.Text.StringBuilder _typedNext = new();
     private bool _pointerHeldNext;
+    private bool _keyboardNext;
     private int _pointerDownQueued, _pointerUpQueued;
 
     public const string Horizontal = "Horizontal";
@@ -40,6 +41,12 @@ public sealed partial class InputState
     /// <summary>Characters typed since the last frame, for text fields ("" when none).</summary>
     public string TypedText { get; private set; } = "";
 
+    /// <summary>
+    /// True from the frame a player's keyboard or gamepad was first used in this run (fed by
+    /// the device layer; scripts and pilots do not set it): on-screen controls can step aside.
+    /// </summary>
+    public bool KeyboardSeen { get; private set; }
+
     public bool PointerHeld { get; private set; }
     public bool PointerDown { get; private set; }
     public bool PointerUp { get; private set; }
@@ -54,6 +61,9 @@ public sealed partial class InputState
 
     /// <summary>Queues a key release; it shows as up in the next frame.</summary>
     public void ReleaseKey(string name) => _queued.Add((name, false));
+
+    /// <summary>Notes that a player's keyboard or gamepad was used; it shows in <see cref="KeyboardSeen"/> from the next frame.</summary>
+    public void NoteKeyboard() => _keyboardNext = true;
 
     /// <summary>Queues typed characters; they show in <see cref="TypedText"/> in the next frame.</summary>
     public void TypeText(string text) => _typedNext.Append(text);
@@ -105,6 +115,7 @@ public sealed partial class InputState
             }
         }
         _queued.Clear();
+        KeyboardSeen |= _keyboardNext;
         TypedText = _typedNext.Length == 0 ? "" : _typedNext.ToString();
         _typedNext.Clear();
 

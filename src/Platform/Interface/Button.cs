@@ -23,8 +23,11 @@ public sealed class Button : UiElement
     /// <summary>The pointer is over the button and nothing above it takes the pointer.</summary>
     public bool IsHovered { get; internal set; }
 
-    /// <summary>Pressed and not yet released.</summary>
+    /// <summary>Pressed and not yet released (by the pointer or a key).</summary>
     public bool IsPressed { get; internal set; }
+
+    /// <summary>The control the gamepad and navigation keys act on.</summary>
+    public bool IsFocused { get; internal set; }
 
     internal override bool TakesPointer => Interactable;
 
@@ -32,5 +35,6 @@ public sealed class Button : UiElement
     {
         IsHovered = false;
         IsPressed = false;
+        IsFocused = false;
     }
 }

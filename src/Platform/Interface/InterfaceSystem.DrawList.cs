@@ -13,6 +13,7 @@ public sealed partial class InterfaceSystem
     /// <summary>
     /// Visible elements in draw order: depth first through the hierarchy, siblings in the order
     /// they were attached, lifted by <see cref="UiElement.DrawOrder"/>. Rebuilt only after a change.
+    /// Concealed elements (<see cref="ControlGroup"/>) are listed too, marked <see cref="UiElement.IsConcealed"/>.
     /// </summary>
     public IReadOnlyList<UiElement> DrawList
     {
@@ -55,14 +56,16 @@ public sealed partial class InterfaceSystem
         var objects = Host.Objects;
         for (int i = 0; i < objects.Count; i++)
             if (objects[i].Parent is null)
-                Visit(objects[i], 0);
+                Visit(objects[i], 0, false);
         SortByLayer();
     }
 
-    private void Visit(SceneObject obj, int parentLayer)
+    private void Visit(SceneObject obj, int parentLayer, bool concealed)
     {
         if (obj.IsDead || !obj.ActiveSelf)
             return;
+        if (obj.GetComponent<ControlGroup>() is { Enabled: true, Concealed: true })
+            concealed = true;
         int childLayer = parentLayer;
         bool first = true;
         var components = obj.Components;
@@ -78,11 +81,12 @@ public sealed partial class InterfaceSystem
                 continue;
             e.SortLayer = parentLayer + e.DrawOrder;
             e.SortIndex = _sequence++;
+            e.ConcealedInList = concealed;
             _drawList.Add(e);
         }
         var children = obj.Transform.Children;
         for (int i = 0; i < children.Count; i++)
-            Visit(children[i].Owner, childLayer);
+            Visit(children[i].Owner, childLayer, concealed);
     }
 
     // Insertion sort: stable, allocation-free and linear on the usual almost-sorted list.

@@ -9,10 +9,15 @@ public sealed partial class InterfaceSystem
     private Button? _pressed;
     private Button? _hovered;
     private VirtualJoystick? _dragged;
+    private Slider? _sliding;
 
-    /// <summary>Runs right after the input is latched: press, hover, joystick drags, release, then the shortcuts.</summary>
+    /// <summary>
+    /// Runs right after the input is latched: the canvas size, press, hover, joystick and slider
+    /// drags, release, then the shortcuts and the navigation keys.
+    /// </summary>
     internal void ProcessInput()
     {
+        LatchCanvas();
         var input = Host.Input;
         var point = input.PointerPosition;
         bool down = input.PointerDown, up = input.PointerUp, held = input.PointerHeld;
@@ -24,9 +29,11 @@ public sealed partial class InterfaceSystem
             Press(point);
         UpdateHover(point);
         TickJoysticks(point);
+        TickSlider(point);
         if (up && !releaseFirst)
             Release(point);
         ProcessShortcuts();
+        ProcessNavigation(pointerPressed: down);
     }
 
     private void Press(Vector2 point)
@@ -45,11 +52,54 @@ public sealed partial class InterfaceSystem
                 _selected = joystick.Owner;
                 Deliver(joystick.Owner, down: true);
                 break;
+            case Slider slider:
+                _sliding = slider;
+                slider.IsDragged = true;
+                _selected = slider.Owner;
+                Deliver(slider.Owner, down: true);
+                SlideTo(slider, point.X);
+                break;
+        }
+    }
+
+    private void TickSlider(Vector2 point)
+    {
+        if (_sliding is not { } slider)
+            return;
+        if (!slider.IsVisible || !slider.Interactable)
+        {
+            _sliding = null;
+            slider.IsDragged = false;
+            return;
+        }
+        SlideTo(slider, point.X);
+    }
+
+    private void SlideTo(Slider slider, float x)
+    {
+        if (slider.SetByPlayer(slider.ValueAt(x)))
+            ReportChange(slider);
+    }
+
+    private void ReportChange(Slider slider)
+    {
+        var actions = slider.Changed;
+        float value = slider.Value;
+        for (int i = 0; i < actions.Count; i++)
+        {
+            try { actions[i]?.Invoke(value); }
+            catch (Exception e) { Host.ReportError(slider, nameof(Slider.Changed), e); }
         }
     }
 
     private void Release(Vector2 point)
     {
+        if (_sliding is { } slider)
+        {
+            _sliding = null;
+            slider.IsDragged = false;
+            Deliver(slider.Owner, down: false);
+        }
         if (_dragged is { } joystick)
         {
             _dragged = null;

@@ -3,23 +3,33 @@ namespace HorseSiege.Platform.Interface;
 public sealed partial class InterfaceSystem
 {
     // Keys in the order first bound, each with the controls it presses in order of preference.
-    private readonly List<(string Key, List<string> Controls)> _shortcuts = new();
+    private readonly List<(string Key, List<(string Control, bool Held)> Controls)> _shortcuts = new();
+    // Buttons a held shortcut key holds down, by key, until the key comes up.
+    private readonly List<(string Key, Button Button)> _heldByKey = new();
 
     /// <summary>
     /// Makes a key (by input name: a keyboard key, or a gamepad button fed in under that name)
     /// a shortcut of the button named <paramref name="controlName"/>. A key may serve several
     /// controls; a press goes to the first of them, in the order bound, that a pointer press at
-    /// its centre would reach.
+    /// its centre would reach (a concealed control counts, as long as nothing shown covers it).
+    /// A <paramref name="held"/> shortcut holds the button down while the key is down and lets
+    /// go when it comes up (load-and-throw, rear up); otherwise the key down is a whole click.
     /// </summary>
-    public void AddShortcut(string key, string controlName)
+    public void AddShortcut(string key, string controlName, bool held = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(key);
         ArgumentException.ThrowIfNullOrEmpty(controlName);
         int index = ShortcutIndex(key);
         if (index < 0)
-            _shortcuts.Add((key, new List<string> { controlName }));
-        else if (!_shortcuts[index].Controls.Contains(controlName))
-            _shortcuts[index].Controls.Add(controlName);
+        {
+            _shortcuts.Add((key, new List<(string, bool)> { (controlName, held) }));
+            return;
+        }
+        var controls = _shortcuts[index].Controls;
+        for (int i = 0; i < controls.Count; i++)
+            if (controls[i].Control == controlName)
+                return;
+        controls.Add((controlName, held));
     }
 
     // Key names compare as the input compares them: without regard to case.
@@ -38,18 +48,21 @@ public sealed partial class InterfaceSystem
     /// </summary>
     public Button? PressShortcut(string key)
     {
+        if (Bound(key) is not { } found)
+            return null;
+        PressAndRelease(found.Button);
+        return found.Button;
+    }
+
+    private (Button Button, bool Held)? Bound(string key)
+    {
         int index = ShortcutIndex(key);
         if (index < 0)
             return null;
         var controls = _shortcuts[index].Controls;
         for (int i = 0; i < controls.Count; i++)
-        {
-            if (ReachableButton(controls[i]) is { } button)
-            {
-                PressAndRelease(button);
-                return button;
-            }
-        }
+            if (ReachableButton(controls[i].Control) is { } button)
+                return (button, controls[i].Held);
         return null;
     }
 
@@ -58,9 +71,19 @@ public sealed partial class InterfaceSystem
         if (_shortcuts.Count == 0)
             return;
         var input = Host.Input;
+        for (int i = _heldByKey.Count - 1; i >= 0; i--)
+            if (!input.GetKey(_heldByKey[i].Key))
+                LetGo(i);
         for (int i = 0; i < _shortcuts.Count; i++)
-            if (input.GetKeyDown(_shortcuts[i].Key))
-                PressShortcut(_shortcuts[i].Key);
+        {
+            var key = _shortcuts[i].Key;
+            if (!input.GetKeyDown(key) || Bound(key) is not { } found)
+                continue;
+            if (found.Held)
+                HoldDown(key, found.Button);
+            else
+                PressAndRelease(found.Button);
+        }
     }
 
     private Button? ReachableButton(string name)
@@ -68,7 +91,7 @@ public sealed partial class InterfaceSystem
         var list = DrawList;
         for (int i = list.Count - 1; i >= 0; i--)
         {
-            if (list[i] is Button button && button.Owner.Name == name && HitTest(button.ScreenRect.Center) == button)
+            if (list[i] is Button button && button.Owner.Name == name && IsReachable(button))
                 return button;
         }
         return null;
@@ -79,7 +102,30 @@ public sealed partial class InterfaceSystem
     {
         _selected = button.Owner;
         Deliver(button.Owner, down: true);
-        bool click = HitTest(button.ScreenRect.Center) == button;
+        bool click = IsReachable(button);
+        Deliver(button.Owner, down: false);
+        if (click)
+            Click(button);
+    }
+
+    private void HoldDown(string key, Button button)
+    {
+        for (int i = 0; i < _heldByKey.Count; i++)
+            if (ReferenceEquals(_heldByKey[i].Button, button))
+                return;
+        _heldByKey.Add((key, button));
+        button.IsPressed = true;
+        _selected = button.Owner;
+        Deliver(button.Owner, down: true);
+    }
+
+    // As a pointer release: the button hears it even if it was hidden meanwhile, and clicks if still reachable.
+    private void LetGo(int index)
+    {
+        var button = _heldByKey[index].Button;
+        _heldByKey.RemoveAt(index);
+        button.IsPressed = false;
+        bool click = IsReachable(button);
         Deliver(button.Owner, down: false);
         if (click)
             Click(button);

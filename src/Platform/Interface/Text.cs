@@ -22,5 +22,8 @@ public sealed class Text : UiElement
 
     public bool Bold { get; set; }
 
+    /// <summary>Letters drawn smaller when the text is wider than the label, so it never spills out.</summary>
+    public bool FitWidth { get; set; }
+
     public override string ToString() => $"Text '{_value}' on '{Owner?.Name}'";
 }

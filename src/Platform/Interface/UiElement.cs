@@ -4,14 +4,15 @@ using HorseSiege.Platform.Scenes;
 namespace HorseSiege.Platform.Interface;
 
 /// <summary>
-/// A rectangle of the interface in the 1280×720 reference canvas (x right, y down, origin top
-/// left), placed within the rectangle of the nearest ancestor object that has an element, or
-/// within the canvas. Anchors are fractions of that parent rectangle; <see cref="Size"/> adds to
+/// A rectangle of the interface in canvas pixels (x right, y down, origin top left), placed
+/// within the rectangle of the nearest ancestor object that has an element, or within the
+/// canvas, which is 1280×720 grown to the window's shape. Anchors are fractions of that parent rectangle; <see cref="Size"/> adds to
 /// the span between the anchors, so with equal anchors it is simply the size.
 /// </summary>
 public abstract class UiElement : Component
 {
     private int _drawOrder;
+    private bool _concealed;
 
     /// <summary>Lower anchor (0..1 of the parent rectangle, (0,0) its top-left corner).</summary>
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
@@ -48,6 +49,30 @@ public abstract class UiElement : Component
     /// <summary>True while the object is active in the hierarchy and this component enabled.</summary>
     public bool IsVisible => Owner is not null && Enabled && !Owner.IsDead && Owner.ActiveInHierarchy;
 
+    /// <summary>
+    /// Under a concealed <see cref="ControlGroup"/> (as of the last draw-list rebuild): not drawn
+    /// and passed through by the pointer, though keys bound to it still reach it.
+    /// </summary>
+    public bool IsConcealed
+    {
+        get
+        {
+            if (Owner is not null)
+                _ = Host.Interface.DrawList;
+            return _concealed;
+        }
+    }
+
+    // The flag as the draw list last wrote it; readers that hold the fresh list use this.
+    internal bool ConcealedInList
+    {
+        get => _concealed;
+        set => _concealed = value;
+    }
+
+    /// <summary>Visible and not concealed: what the screen shows.</summary>
+    public bool IsShown => IsVisible && !IsConcealed;
+
     /// <summary>The element whose rectangle this one is placed in, or null for the canvas.</summary>
     public UiElement? ParentElement
     {
@@ -64,7 +89,7 @@ public abstract class UiElement : Component
     }
 
     /// <summary>The rectangle in canvas pixels, worked out from the parent chain.</summary>
-    public RectF ScreenRect => Layout(ParentElement?.ScreenRect ?? InterfaceSystem.Canvas);
+    public RectF ScreenRect => Layout(ParentElement?.ScreenRect ?? (Owner is null ? InterfaceSystem.ReferenceCanvas : Host.Interface.Canvas));
 
     /// <summary>Whether a pointer press over the element lands on it rather than passing through.</summary>
     internal virtual bool TakesPointer => false;

@@ -3,12 +3,15 @@ using HorseSiege.Platform.Scenes;
 namespace HorseSiege.Platform.Services;
 
 /// <summary>
-/// The local ad layer: the game's own "house ads". Banners are thin strips at the top or the
-/// bottom of the screen that show tips; interstitials and rewarded videos are cards over the
-/// screen whose close control ("AdCloseButton") works after 2 seconds and which close by
-/// themselves after 5 seconds of real time. A rewarded card reports true when it ran its time
-/// and false when closed early. The consent choice is kept in its own file in the data folder.
-/// With drawing off (--no-ads) every call and callback still happens, with nothing shown.
+/// The local ad layer: the game's own "house ads", which never cover play or a panel's
+/// buttons. Banners are thin strips showing a tip that fits the scene, placed in a banner
+/// <see cref="Interface.AdSpace"/> the screen keeps free (else at the asked edge).
+/// Interstitials and rewarded videos are cards shown only in a card space (beside an end
+/// panel): a card asked for where there is none waits for one. A card's close control
+/// ("AdCloseButton") works after 2 seconds and it closes by itself after 5 seconds of real
+/// time; it reports true when it ran its time, false when closed early or when its space went
+/// away. The consent choice is kept in its own file in the data folder. With drawing off
+/// (--no-ads) every call and callback still happens, with nothing shown and no waiting.
 /// </summary>
 public sealed partial class HouseAds : IAdMediation
 {
@@ -16,17 +19,28 @@ public sealed partial class HouseAds : IAdMediation
     public const float CardSeconds = 5f;
     public const string ConsentFile = "ads-consent.json";
 
+    /// <summary>Most cards kept waiting for a space; the oldest is given up (reported false) beyond it.</summary>
+    public const int MaxWaitingCards = 2;
+
+    private static readonly HouseAdTip _fallbackTip = new("Hold the attack button to keep swinging.");
+
     private readonly GameHost _host;
-    private readonly IReadOnlyList<string> _tips;
+    private readonly IReadOnlyList<HouseAdTip> _tips;
     private readonly Queue<PendingCard> _queue = new();
     private PendingCard? _card;
     private double _cardShownAt;
-    private int _tipIndex;
+    private int _tipIndex = -1;
 
+    /// <summary>House ads with tips that apply everywhere.</summary>
     public HouseAds(GameHost host, IReadOnlyList<string> tips, bool draw = true)
+        : this(host, tips.Select(t => new HouseAdTip(t)).ToArray(), draw)
+    {
+    }
+
+    public HouseAds(GameHost host, IReadOnlyList<HouseAdTip> tips, bool draw = true)
     {
         _host = host;
-        _tips = tips.Count > 0 ? tips : new[] { "Hold the attack button to keep swinging." };
+        _tips = tips.Count > 0 ? tips : new[] { _fallbackTip };
         Draws = draw;
         UserConsent = ReadConsent();
         _host.FrameEnded += Tick;
@@ -45,6 +59,9 @@ public sealed partial class HouseAds : IAdMediation
     /// <summary>True while an interstitial or rewarded card is up.</summary>
     public bool CardShowing => _card is not null;
 
+    /// <summary>Cards asked for that wait for a card space.</summary>
+    public int CardsWaiting => _queue.Count;
+
     public void SetUserConsent(bool personalised)
     {
         UserConsent = personalised;
@@ -62,9 +79,9 @@ public sealed partial class HouseAds : IAdMediation
     public void ShowBanner(BannerPosition position, BannerType type)
     {
         Banner = position;
-        _tipIndex = (_tipIndex + 1) % _tips.Count;
+        var tip = NextTip();
         if (Draws)
-            ShowBannerStrip(position, _tips[_tipIndex]);
+            ShowBannerStrip(position, tip);
     }
 
     public void HideBanner()
@@ -92,25 +109,40 @@ public sealed partial class HouseAds : IAdMediation
     private void Enqueue(PendingCard card)
     {
         _queue.Enqueue(card);
+        if (_queue.Count > MaxWaitingCards)
+            Report(_queue.Dequeue(), ranFullTime: false);
         if (_card is null)
             ShowNext();
     }
 
+    /// <summary>Shows the next waiting card if there is room for it; drawn cards need a card space.</summary>
     private void ShowNext()
     {
-        if (!_queue.TryDequeue(out var next))
+        if (_queue.Count == 0 || (Draws && CardSpace() is null))
             return;
+        var next = _queue.Dequeue();
         _card = next;
         _cardShownAt = _host.Time.RealSeconds;
-        _tipIndex = (_tipIndex + 1) % _tips.Count;
+        var tip = NextTip();
         if (Draws)
-            ShowCardPanel(next.Rewarded, _tips[_tipIndex]);
+            ShowCardPanel(next.Rewarded, tip);
     }
 
     private void Tick()
     {
+        if (Draws && Banner is not null)
+            PlaceBanner();
         if (_card is null)
+        {
+            ShowNext();
             return;
+        }
+        if (Draws && !PlaceCard())
+        {
+            // The panel it stood beside is gone: the card goes with it.
+            Finish(ranFullTime: false);
+            return;
+        }
         double shown = _host.Time.RealSeconds - _cardShownAt;
         if (shown >= CardSeconds)
         {
@@ -127,6 +159,12 @@ public sealed partial class HouseAds : IAdMediation
         _card = null;
         if (Draws)
             HideCardPanel();
+        Report(card, ranFullTime);
+        ShowNext();
+    }
+
+    private void Report(PendingCard card, bool ranFullTime)
+    {
         try
         {
             card.Done(ranFullTime);
@@ -135,7 +173,19 @@ public sealed partial class HouseAds : IAdMediation
         {
             _host.Log.Write($"Ad callback failed: {e.GetType().Name}: {e.Message}");
         }
-        ShowNext();
+    }
+
+    /// <summary>The next tip, in turn, that applies to the scene as it is; a general one when none does.</summary>
+    private string NextTip()
+    {
+        for (int n = 0; n < _tips.Count; n++)
+        {
+            _tipIndex = (_tipIndex + 1) % _tips.Count;
+            var tip = _tips[_tipIndex];
+            if (tip.OnlyWith is null || _host.Find(tip.OnlyWith) is not null)
+                return tip.Text;
+        }
+        return _fallbackTip.Text;
     }
 
     private sealed record PendingCard(bool Rewarded, Action<bool> Done);

@@ -39,14 +39,35 @@ public class DrawingMathTests
     }
 
     [Theory]
-    [InlineData(1280, 720, 1, 0, 0)]
-    [InlineData(2560, 1440, 2, 0, 0)]
+    [InlineData(1280, 720, 1, 1280, 720)]
+    [InlineData(2560, 1440, 2, 1280, 720)]
+    [InlineData(1920, 720, 1, 1920, 720)]      // wider: the canvas widens
+    [InlineData(2560, 1080, 1.5, 1706.667, 720)] // 21:9
+    [InlineData(1280, 1024, 1, 1280, 1024)]    // taller: the canvas grows down
+    [InlineData(1024, 768, 0.8, 1280, 960)]    // 4:3
+    [InlineData(640, 480, 0.5, 1280, 960)]
+    public void Canvas_GrowsToTheWindowsShape_AndFillsIt(int w, int h, float scale, float canvasW, float canvasH)
+    {
+        var canvas = CanvasTransform.For(w, h);
+
+        Assert.Equal(scale, canvas.Scale, 3);
+        Assert.Equal(canvasW, canvas.CanvasSize.X, 2);
+        Assert.Equal(canvasH, canvas.CanvasSize.Y, 2);
+        Assert.Equal(Vector2.Zero, canvas.Offset);
+        var corner = canvas.ToWindow(canvas.CanvasSize);
+        Assert.Equal(w, corner.X, 2);
+        Assert.Equal(h, corner.Y, 2);
+        Assert.Equal(canvas.CanvasSize / 2, canvas.ToCanvas(new Vector2(w / 2f, h / 2f)));
+    }
+
+    [Theory]
     [InlineData(1920, 720, 1, 320, 0)]
     [InlineData(1280, 1024, 1, 0, 152)]
     [InlineData(640, 480, 0.5, 0, 60)]
-    public void Canvas_ScalesUniformlyAndCentres(int w, int h, float scale, float offsetX, float offsetY)
+    public void Canvas_OfAnotherShape_ScalesUniformlyAndCentres(int w, int h, float scale, float offsetX, float offsetY)
     {
-        var canvas = CanvasTransform.For(w, h);
+        // A replay lays the interface out on the canvas it recorded, whatever the window.
+        var canvas = CanvasTransform.For(w, h, new Vector2(1280, 720));
 
         Assert.Equal(scale, canvas.Scale, 4);
         Assert.Equal(new Vector2(offsetX, offsetY), canvas.Offset);

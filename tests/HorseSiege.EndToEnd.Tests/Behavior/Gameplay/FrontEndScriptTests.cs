@@ -23,6 +23,8 @@ public class FrontEndScriptTests
             $"dump {folder.File("select.json")}",
             "click Level0",
             "wait 4",
+            // A first start of Level0 opens the controls help.
+            "click HelpCloseButton",
             "click PauseButton",
             $"dump {folder.File("paused-a.json")}",
             "wait 2",

@@ -76,13 +76,24 @@ internal sealed class GameSession : IDisposable
         Host.Step(Step);
     }
 
-    /// <summary>From the main menu through the level select into the level, by the pointer.</summary>
+    /// <summary>
+    /// From the main menu through the level select into the level, by the pointer. A help that
+    /// opens by itself (the first start of Level0) is closed as a player would, once the
+    /// loading overlay has gone.
+    /// </summary>
     public void OpenLevel(string level)
     {
         Click("PlayButton");
         Assert.True(RunUntil(() => Shows(level), 120), "the level select did not open");
         Click(level);
         Assert.True(RunUntil(() => Host.Scenes.ActiveName == level, 240), $"{level} did not load");
+        Host.Step(Step);
+        if (Shows("HelpOverlay"))
+        {
+            Assert.True(RunUntil(() => !Shows("LoadingBG"), 600), "the loading overlay did not go");
+            Click("HelpCloseButton");
+            Assert.False(Shows("HelpOverlay"), "the help did not close");
+        }
     }
 
     /// <summary>Presses and releases a key, a frame each.</summary>

@@ -6,7 +6,7 @@ namespace HorseSiege.EndToEnd.Tests.Behavior.Recording;
 public class RecordReplayTests
 {
     private static readonly string[] _menuToLevel0Win =
-        ["wait 1", "click PlayButton", "wait 5.5", "click Level0", "wait 4", "autoplay on", "wait 50", "quit"];
+        ["wait 1", "click PlayButton", "wait 5.5", "click Level0", "wait 4", "click HelpCloseButton", "autoplay on", "wait 50", "quit"];
 
     [Fact]
     public void Replay_Level0WonThroughTheMenuByScriptAndAutoplay_EndsWithTheRecordedHash()

@@ -1,7 +1,10 @@
 using HorseSiege.Desktop.Cli;
 using HorseSiege.Desktop.Running;
 using HorseSiege.EndToEnd.Tests.Support;
+using HorseSiege.Game.FrontEnd;
+using HorseSiege.Platform.Diagnostics;
 using HorseSiege.Platform.Scenes;
+using HorseSiege.Platform.Storage;
 
 namespace HorseSiege.EndToEnd.Tests.Behavior.Sound;
 
@@ -31,6 +34,28 @@ public class AudioOutTests
 
         Assert.Equal(0, muted.Peak);
         Assert.InRange(quarter.Rms / full.Rms, 0.24, 0.26);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 1f, 0, 0.5)]   // the music volume sets the menu music's level
+    [InlineData(1f, 0f, 0, 1.0)]     // the effects volume leaves the music alone
+    [InlineData(1f, 1f, 1, 0.0)]     // mute in the settings: silence
+    public void AudioOut_KeptVolumeSettings_AreHeardFromTheFirstFrame(float music, float effects, int mute, double ratio)
+    {
+        using var folder = new TempFolder();
+        var full = Run(folder, ["--frames", "300"]);
+        using (var log = new DevLog())
+        {
+            var prefs = new PreferenceStore(folder.File("data"), log);
+            prefs.SetFloat(SettingKeys.MusicVolume, music);
+            prefs.SetFloat(SettingKeys.EffectsVolume, effects);
+            prefs.SetInt(SettingKeys.Mute, mute);
+            prefs.Flush();
+        }
+
+        var kept = Run(folder, ["--frames", "300"]);
+
+        Assert.InRange(kept.Rms / full.Rms, ratio - 0.01, ratio + 0.01);
     }
 
     [Fact]

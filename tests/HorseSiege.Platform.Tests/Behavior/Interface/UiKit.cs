@@ -38,6 +38,15 @@ internal static class UiKit
         host.Step(TestHosts.Step);
     }
 
+    /// <summary>Presses and releases a key, a frame each.</summary>
+    public static void Press(GameHost host, string key)
+    {
+        host.Input.PressKey(key);
+        host.Step(TestHosts.Step);
+        host.Input.ReleaseKey(key);
+        host.Step(TestHosts.Step);
+    }
+
     public static void Tap(GameHost host, Vector2 point)
     {
         Down(host, point);

@@ -1,3 +1,5 @@
+using System.Numerics;
+using HorseSiege.Platform.Interface;
 using HorseSiege.Platform.Scenes;
 using HorseSiege.Platform.Services;
 
@@ -9,13 +11,25 @@ public sealed class HouseAdsTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
+    // Both scenes keep a room for a card beside a panel, as the game's end panels do; "Bare" has none.
     private GameHost NewHost()
     {
         var host = TestHosts.Create(dataFolder: _dir);
-        host.Scenes.Register(new SceneDefinition("A", b => b.Create("Thing")));
-        host.Scenes.Register(new SceneDefinition("B", b => b.Create("Other")));
+        host.Scenes.Register(new SceneDefinition("A", b => WithCardRoom(b, "Thing")));
+        host.Scenes.Register(new SceneDefinition("B", b => WithCardRoom(b, "Other")));
+        host.Scenes.Register(new SceneDefinition("Bare", b => b.Create("Nothing")));
         host.Scenes.LoadNow("A");
         return host;
+    }
+
+    private static void WithCardRoom(SceneBuilder b, string name)
+    {
+        var panel = b.Create(name).AddComponent(new Panel { AnchoredPosition = new Vector2(-200, 0), Size = new Vector2(560, 400) });
+        b.Host.CreateObject(name + " Room", panel.Owner).AddComponent(new AdSpace
+        {
+            Kind = AdSpaceKind.Card, AnchorMin = new Vector2(1, 0.5f), AnchorMax = new Vector2(1, 0.5f), Pivot = new Vector2(0, 0.5f),
+            AnchoredPosition = new Vector2(24, 0), Size = new Vector2(300, 360),
+        });
     }
 
     private static void Click(GameHost host, string name)

@@ -1,0 +1,109 @@
+using HorseSiege.Platform.Graphics;
+using HorseSiege.Platform.Interface;
+using HorseSiege.Platform.Scenes;
+
+namespace HorseSiege.Game.FrontEnd;
+
+/// <summary>
+/// The controls help: an overlay with one page per mode (on horseback, at the catapult, on a
+/// runner course), opened on the page of the mode being played. Game time stands still while
+/// it is open and runs on as it was when it closes. In the level it is set for, it opens by
+/// itself the first time the player starts that level from the level select.
+/// </summary>
+public sealed class ControlsHelp : Behaviour
+{
+    public SceneObject? overlay;
+    public SceneObject? horsePage;
+    public SceneObject? catapultPage;
+    public SceneObject? runnerPage;
+    public Button? horseTab;
+    public Button? catapultTab;
+    public Button? runnerTab;
+    public Color activeTab = Color.White;
+    public Color idleTab = Color.Black;
+
+    /// <summary>The level whose first start opens the help by itself; −1 for none.</summary>
+    public int showFirstTimeIn = -1;
+
+    private float _scaleBefore = 1;
+    private bool _open;
+
+    /// <summary>Which page matches what is being played now.</summary>
+    public ControlMode CurrentMode()
+    {
+        if (Find(ObjectNames.ButtonFire) is not null)
+            return ControlMode.Catapult;
+        return Find(ControlNames.ShootButton) is not null ? ControlMode.Runner : ControlMode.Horse;
+    }
+
+    public bool IsOpen => _open && overlay is { ActiveInHierarchy: true };
+
+    /// <summary>Opens on the current mode's page and stops game time.</summary>
+    public void Open()
+    {
+        if (overlay is null)
+            return;
+        if (!IsOpen)
+        {
+            _scaleBefore = Time.Scale;
+            Time.Scale = 0;
+        }
+        _open = true;
+        overlay.SetActive(true);
+        ShowPage(CurrentMode());
+    }
+
+    /// <summary>Closes and lets game time run on as it did before.</summary>
+    public void Close()
+    {
+        if (!IsOpen)
+            return;
+        _open = false;
+        overlay!.SetActive(false);
+        Time.Scale = _scaleBefore;
+    }
+
+    public void Toggle()
+    {
+        if (IsOpen) Close();
+        else Open();
+    }
+
+    public void ShowHorse() => ShowPage(ControlMode.Horse);
+
+    public void ShowCatapult() => ShowPage(ControlMode.Catapult);
+
+    public void ShowRunner() => ShowPage(ControlMode.Runner);
+
+    /// <summary>The page shown, with its tab lit.</summary>
+    public ControlMode Page { get; private set; }
+
+    public void ShowPage(ControlMode mode)
+    {
+        Page = mode;
+        horsePage?.SetActive(mode == ControlMode.Horse);
+        catapultPage?.SetActive(mode == ControlMode.Catapult);
+        runnerPage?.SetActive(mode == ControlMode.Runner);
+        Light(horseTab, mode == ControlMode.Horse);
+        Light(catapultTab, mode == ControlMode.Catapult);
+        Light(runnerTab, mode == ControlMode.Runner);
+    }
+
+    private void Light(Button? tab, bool on)
+    {
+        if (tab is not null)
+            tab.Color = on ? activeTab : idleTab;
+    }
+
+    // After every start hook of the scene, so nothing undoes the stopped time.
+    protected override void OnStart()
+    {
+        if (showFirstTimeIn < 0 || Prefs.GetInt(SettingKeys.HelpShown) == 1)
+            return;
+        // Only a player's own start counts: the level select records the level chosen.
+        if (LiveSingletons.Game is not { } game || game.CurrentLevel != showFirstTimeIn)
+            return;
+        Prefs.SetInt(SettingKeys.HelpShown, 1);
+        Open();
+    }
+}
