@@ -10,22 +10,16 @@ namespace HorseSiege.Desktop.Autoplay;
 /// <summary>
 /// Plays a siege level: fights on horseback while the horse controls show; once the catapult's
 /// fire button shows, turns the siege stick toward the wall, presses fire to load, presses again
-/// to arm, and lets go while the arm is drawn back. A throw that leaves the wall unharmed makes
-/// it aim a little to one side, then the other, for the next. A control covered by a card is
-/// not pressed until it can be.
+/// to arm, and lets go while the arm is drawn back. A control covered by a card is not pressed
+/// until it can be.
 /// </summary>
 internal sealed class SiegePilot : LevelPilot
 {
     private enum SiegeStep { Aim, Load, AwaitLoaded, Arm, AwaitFire, Release, AwaitLanding }
 
-    // Degrees added to the wall's heading after throws that missed, in turn.
-    private static readonly float[] _aimOffsets = [0, 2, -2, 4, -4];
-
     private readonly HorseFighter _fighter;
     private SiegeStep _siegeStep;
     private int _siegeWait;
-    private float _wallHealthAtThrow;
-    private int _misses;
 
     public SiegePilot(float lowHealth) => _fighter = new HorseFighter(Hands, Ride) { LowHealth = lowHealth };
 
@@ -79,12 +73,9 @@ internal sealed class SiegePilot : LevelPilot
                 break;
             case SiegeStep.Release:
                 Release(host, fire);
-                _wallHealthAtThrow = WallHealth(wall);
                 Next(SiegeStep.AwaitLanding, 240);
                 break;
             case SiegeStep.AwaitLanding:
-                if (WallHealth(wall) >= _wallHealthAtThrow)
-                    _misses++;
                 Next(SiegeStep.Aim, 0);
                 break;
         }
@@ -104,9 +95,8 @@ internal sealed class SiegePilot : LevelPilot
         if (!Overlays.Reachable(host, stickObject))
             return false;
         var to = wall.Transform.Position - catapult.Transform.Position;
-        float heading = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI + _aimOffsets[_misses % _aimOffsets.Length];
-        var want = new Vector3(MathF.Sin(heading * MathF.PI / 180f), 0, MathF.Cos(heading * MathF.PI / 180f));
-        if (stick.IsDragged && Vector3.Dot(want, catapult.Transform.Forward) > 0.9995f)
+        float heading = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
+        if (stick.IsDragged && Vector3.Dot(Vector3.Normalize(new Vector3(to.X, 0, to.Z)), catapult.Transform.Forward) > 0.9995f)
         {
             Hands.ReleaseStick(stick);
             return true;
@@ -131,8 +121,6 @@ internal sealed class SiegePilot : LevelPilot
             return;
         Hands.PointerUp(host, centre);
     }
-
-    private static float WallHealth(SceneObject wall) => wall.GetComponent<wallexplosion>()?.realHealth ?? 0;
 
     private static SceneObject? NearestWall(GameHost host, Vector3 from)
     {
