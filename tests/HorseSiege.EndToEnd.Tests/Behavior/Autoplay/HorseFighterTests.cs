@@ -1,6 +1,8 @@
 using System.Numerics;
 using HorseSiege.EndToEnd.Tests.Support;
 using HorseSiege.Game.Combat;
+using HorseSiege.Game.Player;
+using HorseSiege.Game.Shared;
 using HorseSiege.Platform.Navigation;
 using HorseSiege.Platform.Scenes;
 
@@ -57,6 +59,24 @@ public class HorseFighterTests
         Assert.Contains(run.Host.Log.Lines, l => l.StartsWith("Autoplay: no progress toward Roman 0", StringComparison.Ordinal));
         Assert.True(stranded.GetComponent<SoldierHealth>()!.realHealth > 0);
     }
+
+    [Fact]
+    public void RiderLowOnHealth_Autoplay_FetchesAHealthPickupBeforeFighting()
+    {
+        using var run = new LevelRun("Level0", seed: 5);
+        run.Run(2);
+        run.Horse.GetComponent<PlayerHealth>()!.realHealth = 30;
+        int pickups = Pickups(run.Host);
+        var counters = EnemeyController.Refrence!;
+
+        run.Autoplay = true;
+
+        Assert.True(run.RunUntil(() => Pickups(run.Host) < pickups, 1800), "no health pickup was taken");
+        Assert.Equal(0, counters.killRome);
+        Assert.True(run.Health > 30, $"health {run.Health} after the pickup");
+    }
+
+    private static int Pickups(GameHost host) => host.Objects.Count(o => !o.IsDead && o.ActiveInHierarchy && o.Tag == ContentTags.HealthPickup);
 
     /// <summary>The way the horse faces: toward the point its sword strikes, which is ahead of it.</summary>
     private static Vector3 Facing(SceneObject horse)
