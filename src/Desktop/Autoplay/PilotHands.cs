@@ -89,6 +89,13 @@ internal sealed class PilotHands
         _pointerHeld = false;
     }
 
+    /// <summary>Lets go of the pointer where it was put down, if it is held.</summary>
+    public void LetGoOfPointer(GameHost host)
+    {
+        if (_pointerHeld)
+            PointerUp(host, _pointerAt);
+    }
+
     /// <summary>Presses the pointer on a control now and lets go at the next feed: a click.</summary>
     public void Click(GameHost host, UiElement control)
     {

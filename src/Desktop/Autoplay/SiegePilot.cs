@@ -32,6 +32,9 @@ internal sealed class SiegePilot : LevelPilot
             Siege(host, fire);
             return;
         }
+        // Back on horseback (the wall fell): nothing of the catapult's stays held, and the next siege starts from the aim.
+        Hands.LetGoOfPointer(host);
+        Next(SiegeStep.Aim, 0);
         _fighter.Fight(host, horse);
     }
 

@@ -64,6 +64,21 @@ public class PilotReleaseTests
         Assert.Equal(0f, stick.Deflection.Length());
     }
 
+    [Fact]
+    public void CatapultControlsGoWhileThePilotHoldsFire_ThePointerIsLetGo()
+    {
+        using var run = new LevelRun("Level1", seed: 6);
+        run.Autoplay = true;
+        Assert.True(run.RunUntil(() => run.Host.Find(ObjectNames.ButtonFire) is not null && run.Host.Input.PointerHeld, 6000),
+            "the pilot never held the fire button");
+
+        // As the wall's fall hands the controls back to the horse.
+        run.Host.Find(ObjectNames.ButtonFire)!.SetActive(false);
+        run.Run(2);
+
+        Assert.False(run.Host.Input.PointerHeld, "the pointer stayed down after the catapult's controls went");
+    }
+
     [Theory]
     [InlineData("Level0")]
     [InlineData("Level1")]
