@@ -2,6 +2,7 @@ using System.Numerics;
 using HorseSiege.Content.Kit;
 using HorseSiege.Content.Rigs;
 using HorseSiege.Content.Scenes;
+using HorseSiege.Game.Shared;
 using HorseSiege.Platform.Graphics;
 using HorseSiege.Platform.Physics;
 using HorseSiege.Platform.Scenes;
@@ -30,7 +31,7 @@ internal static class RunnerArena
         b.Scene.GroundMin = new Vector3(-HalfWidth + 1, top, front + 1);
         b.Scene.GroundMax = new Vector3(HalfWidth - 1, top, front + Length - 1);
 
-        var fort = b.Create("Fort", null, new Vector3(0, 0, front));
+        var fort = b.Create(ObjectNames.Fort, null, new Vector3(0, 0, front));
         fort.Layer = Layers.Ground;
         var floorSize = new Vector3(2 * HalfWidth, top + 1.6f, Length);
         var floorCentre = new Vector3(0, (top - 1.6f) / 2, Length / 2);

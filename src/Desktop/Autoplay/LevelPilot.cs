@@ -8,8 +8,9 @@ namespace HorseSiege.Desktop.Autoplay;
 
 /// <summary>
 /// What the pilots of every level kind share: they play only while their level runs (no panel
-/// showing), let go of everything they hold the moment it ends, and ride through the movement
-/// axes the way the stick or the keys would.
+/// showing), let go of everything they hold the moment it ends, close a card laid over the
+/// level as a player would (or wait for it), and ride through the movement axes the way the
+/// stick or the keys would.
 /// </summary>
 internal abstract class LevelPilot : IPilot
 {
@@ -30,7 +31,28 @@ internal abstract class LevelPilot : IPilot
             return;
         }
         _resting = false;
+        if (Overlays.Up(host) && !DealWithOverlay(host))
+            return;
         Play(host, horse);
+    }
+
+    /// <summary>
+    /// A card or panel is over the level: presses its close button when it has one a player
+    /// could press now; over a frozen game, lets go of everything and waits. True when play can
+    /// go on under it (the keys and the movement axes are not covered by a card).
+    /// </summary>
+    private bool DealWithOverlay(GameHost host)
+    {
+        if (Overlays.CloseButton(host) is { } close)
+        {
+            Hands.ReleaseAll(host);
+            Hands.Click(host, close);
+            return false;
+        }
+        if (host.Time.Scale != 0)
+            return true;
+        Hands.ReleaseAll(host);
+        return false;
     }
 
     public void Release(GameHost host) => Hands.ReleaseAll(host);

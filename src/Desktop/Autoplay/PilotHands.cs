@@ -1,19 +1,23 @@
 using System.Numerics;
 using HorseSiege.Platform.Input;
+using HorseSiege.Platform.Interface;
 using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Desktop.Autoplay;
 
 /// <summary>
 /// The input one pilot holds: keys it pressed, the pointer it put down, the movement axes it
-/// set. Everything can be let go at once, so nothing stays held once the pilot stops.
+/// set, the on-screen sticks it pushes. Everything can be let go at once, so nothing stays
+/// held once the pilot stops.
 /// </summary>
 internal sealed class PilotHands
 {
     private readonly HashSet<string> _held = new(StringComparer.OrdinalIgnoreCase);
     private readonly List<string> _tapped = new();
     private readonly List<string> _justReleased = new();
+    private readonly List<VirtualJoystick> _sticks = new();
     private bool _pointerHeld;
+    private bool _clicking;
     private Vector2 _pointerAt;
     private bool _axesSet;
 
@@ -48,9 +52,14 @@ internal sealed class PilotHands
         return false;
     }
 
-    /// <summary>Releases the keys tapped at the last feed; call at the start of every feed.</summary>
+    /// <summary>Releases the keys tapped and the click made at the last feed; call at the start of every feed.</summary>
     public void Settle(GameHost host)
     {
+        if (_clicking)
+        {
+            _clicking = false;
+            PointerUp(host, _pointerAt);
+        }
         _justReleased.Clear();
         for (int i = 0; i < _tapped.Count; i++)
         {
@@ -80,9 +89,43 @@ internal sealed class PilotHands
         _pointerHeld = false;
     }
 
-    /// <summary>Lets go of every key, the pointer and the axes.</summary>
+    /// <summary>Lets go of the pointer where it was put down, if it is held.</summary>
+    public void LetGoOfPointer(GameHost host)
+    {
+        if (_pointerHeld)
+            PointerUp(host, _pointerAt);
+    }
+
+    /// <summary>Presses the pointer on a control now and lets go at the next feed: a click.</summary>
+    public void Click(GameHost host, UiElement control)
+    {
+        PointerDown(host, control.ScreenRect.Center);
+        _clicking = true;
+    }
+
+    /// <summary>Holds an on-screen stick at a deflection, as a thumb on it would.</summary>
+    public void Stick(VirtualJoystick stick, Vector2 deflection)
+    {
+        stick.DriveTo(deflection);
+        if (!_sticks.Contains(stick))
+            _sticks.Add(stick);
+    }
+
+    /// <summary>Lets go of a stick the pilot held.</summary>
+    public void ReleaseStick(VirtualJoystick stick)
+    {
+        stick.ReleaseDrive();
+        _sticks.Remove(stick);
+    }
+
+    /// <summary>Lets go of every key, the pointer, the sticks and the axes.</summary>
     public void ReleaseAll(GameHost host)
     {
+        foreach (var stick in _sticks)
+            if (!stick.IsRemoved)
+                stick.ReleaseDrive();
+        _sticks.Clear();
+        _clicking = false;
         foreach (var key in _held)
             host.Input.ReleaseKey(key);
         _held.Clear();

@@ -36,7 +36,7 @@ internal sealed partial class RunnerPilot
             inLine |= InLine(ball, at);
         foreach (var skeleton in _skeletons)
             inLine |= InLine(skeleton, at);
-        Hands.Key(host, "k", straight && inLine);
+        Shooting(host, straight && inLine);
     }
 
     private static bool InLine(Component target, Vector3 at)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HorseSiege.Game.Runner;
+using HorseSiege.Game.Shared;
 using HorseSiege.Platform.Physics;
 using HorseSiege.Platform.Scenes;
 
@@ -19,6 +20,8 @@ internal sealed partial class RunnerPilot : LevelPilot
     private PalletGeneratorLevel? _generator;
     private bool _surveyed;
     private float _fortZ = float.PositiveInfinity;
+    private Deck? _fortFloor;
+    private string? _shootKey;
 
     public RunnerPilot(float lowHealth) => _fighter = new HorseFighter(Hands, Ride) { LowHealth = lowHealth };
 
@@ -29,7 +32,7 @@ internal sealed partial class RunnerPilot : LevelPilot
         var at = horse.Transform.Position;
         if (at.Z > _fortZ + 1.5f || _generator is null)
         {
-            Hands.Key(host, "k", false);
+            Shooting(host, false);
             _fighter.Fight(host, horse);
             return;
         }
@@ -54,7 +57,18 @@ internal sealed partial class RunnerPilot : LevelPilot
             if (o.GetComponent<ObstacleSpawner>() is { } spawner)
                 _spawners.Add(spawner);
         }
-        _fortZ = host.Find("Fort")?.Transform.Position.Z ?? host.Scenes.Active?.GroundMin.Z ?? float.PositiveInfinity;
+        if (host.FindComponent<ArrowShooter>() is { } bow)
+            _shootKey = bow.key;
+        // The fort's floor is the last deck: the horse jumps onto it from the last pallet.
+        _fortFloor = host.Find(ObjectNames.Fort) is { } fort ? Deck.Of(fort) : null;
+        _fortZ = _fortFloor?.NearZ ?? host.Scenes.Active?.GroundMin.Z ?? float.PositiveInfinity;
+    }
+
+    /// <summary>Holds or lets go of the bow's key (the course has no bow when none was found).</summary>
+    private void Shooting(GameHost host, bool on)
+    {
+        if (_shootKey is not null)
+            Hands.Key(host, _shootKey, on);
     }
 
     private static Vector3 Velocity(SceneObject horse) => horse.GetComponent<RigidBody>()?.Velocity ?? Vector3.Zero;

@@ -10,15 +10,12 @@ namespace HorseSiege.Desktop.Autoplay;
 /// <summary>
 /// Plays a siege level: fights on horseback while the horse controls show; once the catapult's
 /// fire button shows, turns the siege stick toward the wall, presses fire to load, presses again
-/// to arm, and lets go while the arm is drawn back.
+/// to arm, and lets go while the arm is drawn back. A control covered by a card is not pressed
+/// until it can be.
 /// </summary>
 internal sealed class SiegePilot : LevelPilot
 {
     private enum SiegeStep { Aim, Load, AwaitLoaded, Arm, AwaitFire, Release, AwaitLanding }
-
-    private static readonly int _loadHash = Animator.StringToHash("Base Layer.Load");
-    private static readonly int _fireHash = Animator.StringToHash("Base Layer.Fire");
-    private static readonly int _idleHash = Animator.StringToHash("Base Layer.Idle");
 
     private readonly HorseFighter _fighter;
     private SiegeStep _siegeStep;
@@ -31,9 +28,13 @@ internal sealed class SiegePilot : LevelPilot
         if (host.Find(ObjectNames.ButtonFire) is { } fire)
         {
             Ride(host, horse, Vector3.Zero);
+            _fighter.Attack(host, false);
             Siege(host, fire);
             return;
         }
+        // Back on horseback (the wall fell): nothing of the catapult's stays held, and the next siege starts from the aim.
+        Hands.LetGoOfPointer(host);
+        Next(SiegeStep.Aim, 0);
         _fighter.Fight(host, horse);
     }
 
@@ -57,12 +58,12 @@ internal sealed class SiegePilot : LevelPilot
                     Next(SiegeStep.Load, 10);
                 break;
             case SiegeStep.Load:
-                if (state == _idleHash && Press(host, fire))
+                if (state == CatapultController.idleState && Press(host, fire))
                     Next(SiegeStep.AwaitLoaded, 3);
                 break;
             case SiegeStep.AwaitLoaded:
                 Release(host, fire);
-                if (state == _loadHash)
+                if (state == CatapultController.loadState)
                     Next(SiegeStep.Arm, 20);
                 break;
             case SiegeStep.Arm:
@@ -70,7 +71,7 @@ internal sealed class SiegePilot : LevelPilot
                     Next(SiegeStep.AwaitFire, 0);
                 break;
             case SiegeStep.AwaitFire:
-                if (state == _fireHash)
+                if (state == CatapultController.fireState)
                     Next(SiegeStep.Release, 25);
                 break;
             case SiegeStep.Release:
@@ -90,27 +91,28 @@ internal sealed class SiegePilot : LevelPilot
     }
 
     /// <summary>Pushes the siege stick so the catapult faces the wall; true once it does.</summary>
-    private static bool AimAt(GameHost host, SceneObject catapult, SceneObject wall)
+    private bool AimAt(GameHost host, SceneObject catapult, SceneObject wall)
     {
-        var stick = host.Find(ObjectNames.CatapultStick)?.GetComponent<VirtualJoystick>();
-        if (stick is null)
+        if (host.Find(ObjectNames.CatapultStick) is not { } stickObject || stickObject.GetComponent<VirtualJoystick>() is not { } stick)
             return true;
+        if (!Overlays.Reachable(host, stickObject))
+            return false;
         var to = wall.Transform.Position - catapult.Transform.Position;
-        // The catapult turns to the stick angle less 45°: ask for the wall's heading plus 45°.
         float heading = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
-        float angle = (heading + 45f) * MathF.PI / 180f;
         if (stick.IsDragged && Vector3.Dot(Vector3.Normalize(new Vector3(to.X, 0, to.Z)), catapult.Transform.Forward) > 0.9995f)
         {
-            stick.ReleaseDrive();
+            Hands.ReleaseStick(stick);
             return true;
         }
-        stick.DriveTo(new Vector2(MathF.Sin(angle), MathF.Cos(angle)));
+        // The catapult turns to the stick angle less 45°: ask for the heading plus 45°.
+        float angle = (heading + 45f) * MathF.PI / 180f;
+        Hands.Stick(stick, new Vector2(MathF.Sin(angle), MathF.Cos(angle)));
         return false;
     }
 
     private bool Press(GameHost host, SceneObject button)
     {
-        if (!host.Interface.TryGetCenter(button, out var centre))
+        if (!Overlays.Reachable(host, button) || !host.Interface.TryGetCenter(button, out var centre))
             return false;
         Hands.PointerDown(host, centre);
         return true;

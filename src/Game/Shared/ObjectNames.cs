@@ -28,6 +28,9 @@ public static class ObjectNames
     /// <summary>The on-screen stick that turns the catapult.</summary>
     public const string CatapultStick = "CatapultStick";
 
+    /// <summary>The Roman fort at the far end of a runner course (its floor is the course's last deck).</summary>
+    public const string Fort = "Fort";
+
     /// <summary>A level's pause button.</summary>
     public const string PauseButton = "PauseButton";
 }

@@ -32,6 +32,8 @@ public sealed partial class CatapultController : Behaviour
     public float v;
     public static readonly int idleState = Animator.StringToHash("Base Layer.Idle");
     public static readonly int fireState = Animator.StringToHash("Base Layer.Fire");
+    /// <summary>The state the arm winds back in after the first press ("Base Layer.Load").</summary>
+    public static readonly int loadState = Animator.StringToHash("Base Layer.Load");
     public int _maxLaunchAngle = 60;
     public int _minLaunchAngle = 30;
     public Transform? _go;

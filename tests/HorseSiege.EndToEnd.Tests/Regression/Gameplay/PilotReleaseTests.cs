@@ -1,4 +1,10 @@
 using HorseSiege.EndToEnd.Tests.Behavior.Gameplay;
+using HorseSiege.EndToEnd.Tests.Support;
+using HorseSiege.Game.Player;
+using HorseSiege.Game.Runner;
+using HorseSiege.Game.Shared;
+using HorseSiege.Platform.Interface;
+using HorseSiege.Platform.Physics;
 
 namespace HorseSiege.EndToEnd.Tests.Regression.Gameplay;
 
@@ -40,5 +46,58 @@ public class PilotReleaseTests
 
         Assert.False(game.Host.Input.GetKey("k"));
         Assert.Equal(0f, game.Host.Input.GetAxis("Vertical"));
+    }
+
+    [Fact]
+    public void AutoplayTurnedOffWhileAimingTheCatapult_TheSiegeStickIsLetGo()
+    {
+        using var run = new LevelRun("Level1", seed: 6);
+        run.Autoplay = true;
+        VirtualJoystick? stick = null;
+        Assert.True(run.RunUntil(() => (stick = run.Host.Find(ObjectNames.CatapultStick)?.GetComponent<VirtualJoystick>()) is { IsDriven: true }, 6000),
+            "the pilot never pushed the siege stick");
+
+        run.Autoplay = false;
+        run.Run(2);
+
+        Assert.False(stick!.IsDriven, "the siege stick stayed pushed after autoplay was turned off");
+        Assert.Equal(0f, stick.Deflection.Length());
+    }
+
+    [Fact]
+    public void CatapultControlsGoWhileThePilotHoldsFire_ThePointerIsLetGo()
+    {
+        using var run = new LevelRun("Level1", seed: 6);
+        run.Autoplay = true;
+        Assert.True(run.RunUntil(() => run.Host.Find(ObjectNames.ButtonFire) is not null && run.Host.Input.PointerHeld, 6000),
+            "the pilot never held the fire button");
+
+        // As the wall's fall hands the controls back to the horse.
+        run.Host.Find(ObjectNames.ButtonFire)!.SetActive(false);
+        run.Run(2);
+
+        Assert.False(run.Host.Input.PointerHeld, "the pointer stayed down after the catapult's controls went");
+    }
+
+    [Theory]
+    [InlineData("Level0")]
+    [InlineData("Level1")]
+    [InlineData("Level2")]
+    public void LevelWonByAutoplay_ThePilotHoldsNothing(string level)
+    {
+        using var run = new LevelRun(level, seed: 7);
+        Assert.True(run.PlayToTheEnd(20000).Won, $"{level} was not won");
+        run.Run(3);
+
+        var input = run.Host.Input;
+        var mount = run.Horse.GetComponent<HorseController>()!;
+        var keys = new List<string> { PlayerAttacks.AttackKey, mount.RunKey, mount.JumpKey };
+        if (run.Host.FindComponent<ArrowShooter>() is { } bow)
+            keys.Add(bow.key);
+        Assert.DoesNotContain(keys, input.GetKey);
+        Assert.False(input.PointerHeld);
+        Assert.Equal(0f, input.GetAxis("Horizontal"));
+        Assert.Equal(0f, input.GetAxis("Vertical"));
+        Assert.DoesNotContain(run.Host.Interface.DrawList, e => e is VirtualJoystick { IsDriven: true });
     }
 }
