@@ -14,19 +14,23 @@ internal static class Overlays
     // Words a close control says, for overlays whose close button is named otherwise.
     private static readonly string[] _closeWords = ["X", "CLOSE", "OK", "GOT IT", "CONTINUE"];
 
-    private static readonly Vector2 _centre = new(InterfaceSystem.CanvasWidth / 2, InterfaceSystem.CanvasHeight / 2);
-
     /// <summary>
     /// An overlay is up: something takes the pointer in the middle of the screen, where the
     /// level's own controls never are, or the game stands frozen.
     /// </summary>
-    public static bool Up(GameHost host) => host.Interface.HitTest(_centre) is not null || host.Time.Scale == 0;
+    public static bool Up(GameHost host) => host.Interface.HitTest(host.Interface.CanvasSize / 2) is not null || host.Time.Scale == 0;
 
-    /// <summary>Whether a press at the control's centre would reach it (nothing covers it there).</summary>
+    /// <summary>
+    /// Whether a press at the control's centre would reach it (nothing covers it there). A
+    /// control the settings conceal is worked by its key or stick as long as nothing shown covers it.
+    /// </summary>
     public static bool Reachable(GameHost host, SceneObject control)
     {
         var element = control.IsDead ? null : control.GetComponent<UiElement>();
-        return element is { IsVisible: true } && host.Interface.HitTest(element.ScreenRect.Center) == element;
+        if (element is not { IsVisible: true })
+            return false;
+        var hit = host.Interface.HitTest(element.ScreenRect.Center);
+        return hit == element || (element.IsConcealed && hit is null);
     }
 
     /// <summary>The topmost button a player would take for the overlay's close control, if one can be pressed now.</summary>

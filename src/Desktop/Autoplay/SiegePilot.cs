@@ -1,4 +1,5 @@
 using System.Numerics;
+using HorseSiege.Desktop.Input;
 using HorseSiege.Game.Shared;
 using HorseSiege.Game.Siege;
 using HorseSiege.Platform.Animation;
@@ -15,6 +16,9 @@ namespace HorseSiege.Desktop.Autoplay;
 /// </summary>
 internal sealed class SiegePilot : LevelPilot
 {
+    // The key that stands for the fire button (see the program's control shortcuts).
+    private static readonly string _fireKey = ControlShortcuts.KeyOf(ObjectNames.ButtonFire);
+
     private enum SiegeStep { Aim, Load, AwaitLoaded, Arm, AwaitFire, Release, AwaitLanding }
 
     private readonly HorseFighter _fighter;
@@ -112,6 +116,14 @@ internal sealed class SiegePilot : LevelPilot
 
     private bool Press(GameHost host, SceneObject button)
     {
+        // Hidden on-screen controls (a keyboard player's setting) are worked with their key.
+        if (button.GetComponent<UiElement>() is { IsVisible: true, IsConcealed: true })
+        {
+            if (!Overlays.Reachable(host, button) || host.Interface.ShortcutTarget(_fireKey)?.Owner != button)
+                return false;
+            Hands.Key(host, _fireKey, true);
+            return true;
+        }
         if (!Overlays.Reachable(host, button) || !host.Interface.TryGetCenter(button, out var centre))
             return false;
         Hands.PointerDown(host, centre);
@@ -120,6 +132,7 @@ internal sealed class SiegePilot : LevelPilot
 
     private void Release(GameHost host, SceneObject button)
     {
+        Hands.Key(host, _fireKey, false);
         if (!Hands.PointerHeld || !host.Interface.TryGetCenter(button, out var centre))
             return;
         Hands.PointerUp(host, centre);

@@ -32,6 +32,15 @@ internal static class ControlShortcuts
         ("f", ObjectNames.ButtonFire, true),
     ];
 
+    /// <summary>The first key that stands for the control named <paramref name="control"/>.</summary>
+    public static string KeyOf(string control)
+    {
+        foreach (var (key, name, _) in All)
+            if (name == control)
+                return key;
+        throw new ArgumentException($"No key stands for '{control}'.", nameof(control));
+    }
+
     public static void Install(GameHost host)
     {
         foreach (var (key, control, held) in All)

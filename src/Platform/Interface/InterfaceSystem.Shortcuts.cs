@@ -54,6 +54,9 @@ public sealed partial class InterfaceSystem
         return found.Button;
     }
 
+    /// <summary>The button a press of <paramref name="key"/> would reach now, or null (see <see cref="PressShortcut"/>).</summary>
+    public Button? ShortcutTarget(string key) => Bound(key)?.Button;
+
     private (Button Button, bool Held)? Bound(string key)
     {
         int index = ShortcutIndex(key);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HorseSiege.EndToEnd.Tests.Support;
+using HorseSiege.Game.FrontEnd;
 using HorseSiege.Game.Player;
 using HorseSiege.Game.Shared;
 using HorseSiege.Game.Siege;
@@ -75,6 +76,21 @@ public class OverlayTests
         Assert.Equal(health, wall.realHealth);
         cover.SetActive(false);
         Assert.True(run.RunUntil(() => wall.realHealth < health, 1200), "no rock reached the wall once the fire button was uncovered");
+    }
+
+    [Fact]
+    public void OnScreenControlsHidden_Autoplay_WorksTheCatapultWithItsKeyAndWins()
+    {
+        using var run = new LevelRun("Level1", seed: 5);
+        // A keyboard player's setting: the on-screen controls are not drawn and let the pointer through.
+        run.Host.Prefs.SetInt(SettingKeys.OnScreenControls, 0);
+        run.Autoplay = true;
+
+        Assert.True(run.RunUntil(() => run.Host.Find(ObjectNames.ButtonFire) is not null, 6000), "the catapult's controls never showed");
+        Assert.True(run.Host.Find(ObjectNames.ButtonFire)!.GetComponent<UiElement>()!.IsConcealed);
+        var wall = run.Host.FindComponent<wallexplosion>()!;
+        Assert.True(run.RunUntil(() => wall.realHealth <= 0, 3600), "no rock broke the wall with the fire button hidden");
+        Assert.True(run.RunUntil(() => run.Won, 6000), "the level was not won");
     }
 
     /// <summary>A card over the whole screen that freezes the game; its button, when it has one, closes it and lets the game go on.</summary>
