@@ -40,6 +40,9 @@ internal static class Banners
     public static readonly ObjectTemplate[] Templates =
         All.Select(d => new ObjectTemplate("Banner " + d.Name, host => BannerModel.Build(host, d))).ToArray();
 
+    /// <summary>The banners' names, in the shop's order: their unlock flags.</summary>
+    public static readonly string[] Names = All.Select(d => d.Name).ToArray();
+
     /// <summary>The shop's catalogue entries (fresh for each scene, as a scene's settings are its own).</summary>
     public static List<Item> Items() => All.Select((d, i) => new Item
     {

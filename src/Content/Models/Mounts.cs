@@ -53,6 +53,9 @@ internal static class Mounts
     /// <summary>One template per horse, in the shop's order.</summary>
     public static readonly ObjectTemplate[] Templates = Make(null);
 
+    /// <summary>The horses' names, in the shop's order: their unlock flags.</summary>
+    public static readonly string[] Names = All.Select(d => d.Name).ToArray();
+
     /// <summary>
     /// Templates whose riders also get what <paramref name="dressRider"/> adds (a weapon a kind
     /// of level needs, for example), for a level whose mount placer should use them.
@@ -83,9 +86,11 @@ internal static class Mounts
         var rider = pose.Transform.Find("Rider")!.Owner;
         dressRider?.Invoke(host, rider);
         var seat = Shapes.Joint(host, rider, "BannerSeat", BannerSeat);
+        var owned = new OwnedSelection { managerIndex = Banners.ShopNumber, itemNames = Banners.Names };
         var banner = new LoadItem { managerIndex = Banners.ShopNumber, itemPosition = seat.Transform, items = Banners.Templates };
         // Added first, so that in the shop it switches the placer off before the placer starts.
-        pose.AddComponent(new DisableScriptsInItemScene { itemSelectionScene = ShopScene.Name, scripts = [banner] });
+        pose.AddComponent(new DisableScriptsInItemScene { itemSelectionScene = ShopScene.Name, scripts = [owned, banner] });
+        pose.AddComponent(owned);
         pose.AddComponent(banner);
         return pose;
     }

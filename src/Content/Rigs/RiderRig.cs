@@ -37,8 +37,9 @@ internal static class RiderRig
         horse.Layer = Layers.Player;
         var model = host.CreateObject("Model", horse);
         model.Transform.LocalRotation = Platform.Maths.Rotations.AngleAxis(yaw, Platform.Maths.Rotations.Up);
-        // The first component of the rig, so the mount stands under "Model" before anything
-        // else starts, the animator's first look for its parts included.
+        // The first components of the rig, so the mount stands under "Model" before anything
+        // else starts, the animator's first look for its parts included; never a locked one.
+        model.AddComponent(new OwnedSelection { managerIndex = Mounts.ShopNumber, itemNames = Mounts.Names });
         model.AddComponent(new LoadItem { managerIndex = Mounts.ShopNumber, itemPosition = model.Transform, items = Mounts.Templates });
 
         // The body keeps its heading: rotation locked, so the motor's push along the body's
