@@ -15,6 +15,7 @@ internal sealed unsafe partial class InterfaceRenderer : IDisposable
     private readonly FontSet _fonts;
     private readonly PictureLibrary _pictures = new();
     private readonly TextCache _texts = new();
+    private readonly FlatShader _flat = new();
     private CanvasTransform _canvas;
 
     public InterfaceRenderer(Action<string> log) => _fonts = new FontSet(log);
@@ -42,12 +43,14 @@ internal sealed unsafe partial class InterfaceRenderer : IDisposable
                 case Text t: DrawText(t); break;
             }
         }
+        _flat.Textures();
         _texts.EndFrame();
     }
 
     public void Dispose()
     {
         _texts.Dispose();
+        _flat.Dispose();
         _pictures.Dispose();
         _fonts.Dispose();
     }
@@ -56,6 +59,7 @@ internal sealed unsafe partial class InterfaceRenderer : IDisposable
     {
         if (t.Value.Length == 0 || t.Color.A <= 0)
             return;
+        _flat.Textures();
         var rect = _canvas.ToWindow(t.ScreenRect);
         var font = t.Bold ? _fonts.Bold : _fonts.Regular;
         float size = MathF.Max(1, t.FontSize * _canvas.Scale);
