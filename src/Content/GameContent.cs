@@ -1,6 +1,7 @@
 using HorseSiege.Content.Levels;
 using HorseSiege.Content.Pictures;
 using HorseSiege.Content.Scenes;
+using HorseSiege.Content.Templates;
 using HorseSiege.Game.State;
 using HorseSiege.Platform.Scenes;
 
@@ -29,6 +30,9 @@ public static class GameContent
     {
         ArgumentNullException.ThrowIfNull(host);
         PictureShapes.Register(host.Pictures); // what the scenes' interfaces show
+        Effects.PreparePools(host);
+        // An objective watcher at its quota starts a waiting sequence every frame, for seconds on end.
+        host.Sequences.Reserve(1024);
         host.Scenes.Register(new SceneDefinition(FirstScene, MainMenuScene.Build));
         host.Scenes.Register(new SceneDefinition(TargetName.HorsePlay_TAG, LevelSelectScene.Build));
         foreach (var design in LevelDesign.All)

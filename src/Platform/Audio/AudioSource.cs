@@ -85,6 +85,9 @@ public sealed partial class AudioSource : Component
     /// <summary>Rises with every play, pause, stop, seek, volume, loop, clip or one-shot start.</summary>
     public int Revision { get; private set; }
 
+    // A pooled object handed out again is created again: it plays on creation once more.
+    protected internal override void OnCreated() => _playedOnCreate = false;
+
     protected internal override void OnEnabled()
     {
         if (!_registered)

@@ -15,6 +15,16 @@ public sealed class SequenceRunner
 
     public int Count => _running.Count + _started.Count;
 
+    /// <summary>Makes room for <paramref name="sequences"/> running at once, so starting them later allocates nothing.</summary>
+    public void Reserve(int sequences)
+    {
+        _running.EnsureCapacity(sequences);
+        _started.EnsureCapacity(sequences);
+        _free.EnsureCapacity(sequences);
+        for (int i = Count + _free.Count; i < sequences; i++)
+            _free.Push(new SequenceSlot { Finished = true });
+    }
+
     /// <summary>
     /// Starts a sequence: it runs at once up to its first yield, like any call, and is resumed
     /// by later frames.
