@@ -14,14 +14,11 @@ internal sealed unsafe partial class InterfaceRenderer : IDisposable
 {
     private readonly FontSet _fonts;
     private readonly PictureLibrary _pictures = new();
-    private readonly TextCache _texts = new();
+    private readonly Utf8Scratch _texts = new();
     private readonly FlatShader _flat = new();
     private CanvasTransform _canvas;
 
     public InterfaceRenderer(Action<string> log) => _fonts = new FontSet(log);
-
-    /// <summary>Texts converted for drawing and still cached (for allocation checks).</summary>
-    public int CachedTexts => _texts.Count;
 
     public void Draw(GameHost host, CanvasTransform canvas)
     {
@@ -44,7 +41,6 @@ internal sealed unsafe partial class InterfaceRenderer : IDisposable
             }
         }
         _flat.Textures();
-        _texts.EndFrame();
     }
 
     public void Dispose()
@@ -57,13 +53,14 @@ internal sealed unsafe partial class InterfaceRenderer : IDisposable
 
     private void DrawText(Text t)
     {
-        if (t.Value.Length == 0 || t.Color.A <= 0)
+        var chars = t.Chars;
+        if (chars.Length == 0 || t.Color.A <= 0)
             return;
         _flat.Textures();
         var rect = _canvas.ToWindow(t.ScreenRect);
         var font = t.Bold ? _fonts.Bold : _fonts.Regular;
         float size = MathF.Max(1, t.FontSize * _canvas.Scale);
-        sbyte* text = _texts.Get(t.Value);
+        sbyte* text = _texts.Encode(chars);
         var measured = Raylib.MeasureTextEx(font, text, size, 0);
         float x = t.Alignment switch
         {
