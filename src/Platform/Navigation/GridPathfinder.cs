@@ -98,8 +98,9 @@ internal sealed class GridPathfinder
             _parent = new int[count];
             _seen = new int[count];
             _closed = new int[count];
-            // Room for a search over the whole grid, so a long one mid-game does not grow the heap.
-            _open.Reserve(count);
+            // A cell can enter the heap again with a better cost: room for a search over the
+            // whole grid several times over, so a long one mid-game does not grow the heap.
+            _open.Reserve(4 * count);
             _generation = 0;
         }
         if (++_generation == int.MaxValue)
