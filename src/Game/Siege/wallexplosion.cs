@@ -1,4 +1,3 @@
-using System.Globalization;
 using HorseSiege.Game.Combat;
 using HorseSiege.Platform.Audio;
 using HorseSiege.Platform.Scenes;
@@ -43,7 +42,7 @@ public sealed class wallexplosion : Behaviour
             return;
         }
         realHealth -= Amount;
-        Log.Write("Current wall explosion is" + realHealth.ToString(CultureInfo.CurrentCulture));
+        LogLine.Write(Log, "Current wall explosion is", realHealth);
         if (realHealth <= 0)
         {
             realHealth = 0;

@@ -4,9 +4,20 @@ namespace HorseSiege.Platform.Diagnostics;
 /// The development log: every line goes to an in-memory list (tests read it), to the log
 /// file when one is set, and to the console when asked. Players never see it.
 /// </summary>
+/// <remarks>
+/// Lines reach the in-memory list lazily: a written line waits in a queue made once, and a line
+/// written as characters keeps them in a buffer made once, until something reads the list. So a
+/// level that logs a line on every hit allocates nothing for it.
+/// </remarks>
 public sealed class DevLog : IDisposable
 {
+    private const int QueueLength = 1024;
+    private const int QueueChars = 32 * 1024;
+
     private readonly List<string> _lines = new();
+    private readonly List<(string? Line, int End)> _queue = new(QueueLength);
+    private readonly char[] _queuedChars = new char[QueueChars];
+    private int _queuedCharCount;
     private StreamWriter? _file;
 
     /// <summary>Most lines kept in memory; older ones are dropped so a long run stays small.</summary>
@@ -14,7 +25,14 @@ public sealed class DevLog : IDisposable
 
     public bool ToConsole { get; set; }
 
-    public IReadOnlyList<string> Lines => _lines;
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            Settle();
+            return _lines;
+        }
+    }
 
     /// <summary>Raised for every line, after it is stored.</summary>
     public event Action<string>? LineWritten;
@@ -29,13 +47,58 @@ public sealed class DevLog : IDisposable
         _file = new StreamWriter(path, append: false) { AutoFlush = true };
     }
 
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The log is the one writer to the console (--verbose).")]
     public void Write(string line)
     {
         line ??= "";
-        if (_lines.Count >= MemoryLimit)
-            _lines.RemoveRange(0, MemoryLimit / 10);
-        _lines.Add(line);
+        Queue(line, line.Length);
+        Emit(line);
+        LineWritten?.Invoke(line);
+    }
+
+    /// <summary>Writes a line given as characters (formatted into a buffer of the caller's), making no string of it.</summary>
+    public void Write(ReadOnlySpan<char> line)
+    {
+        if (LineWritten is not null)
+        {
+            Write(new string(line));
+            return;
+        }
+        // Room in the queue and in its buffer first: settling empties both.
+        if (_queue.Count == QueueLength || _queuedCharCount + line.Length > QueueChars)
+            Settle();
+        if (line.Length > QueueChars)
+        {
+            Queue(new string(line), line.Length);
+        }
+        else
+        {
+            line.CopyTo(_queuedChars.AsSpan(_queuedCharCount));
+            _queuedCharCount += line.Length;
+            Queue(null, _queuedCharCount);
+        }
+        Emit(line);
+    }
+
+    public bool Contains(string line) => Lines.Contains(line);
+
+    public int Count(string line) => Lines.Count(l => l == line);
+
+    public void Dispose()
+    {
+        _file?.Dispose();
+        _file = null;
+    }
+
+    private void Queue(string? line, int end)
+    {
+        if (_queue.Count == QueueLength)
+            Settle();
+        _queue.Add((line, end));
+    }
+
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The log is the one writer to the console (--verbose).")]
+    private void Emit(ReadOnlySpan<char> line)
+    {
         try
         {
             _file?.WriteLine(line);
@@ -46,17 +109,26 @@ public sealed class DevLog : IDisposable
             _file = null;
         }
         if (ToConsole)
-            Console.WriteLine(line);
-        LineWritten?.Invoke(line);
+            Console.Out.WriteLine(line);
     }
 
-    public bool Contains(string line) => _lines.Contains(line);
-
-    public int Count(string line) => _lines.Count(l => l == line);
-
-    public void Dispose()
+    /// <summary>Moves the queued lines into the list, as strings.</summary>
+    private void Settle()
     {
-        _file?.Dispose();
-        _file = null;
+        int start = 0;
+        foreach (var (line, end) in _queue)
+        {
+            if (_lines.Count >= MemoryLimit)
+                _lines.RemoveRange(0, MemoryLimit / 10);
+            if (line is not null)
+            {
+                _lines.Add(line);
+                continue;
+            }
+            _lines.Add(new string(_queuedChars, start, end - start));
+            start = end;
+        }
+        _queue.Clear();
+        _queuedCharCount = 0;
     }
 }
