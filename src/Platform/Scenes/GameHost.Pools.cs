@@ -4,6 +4,10 @@ public sealed partial class GameHost
 {
     private readonly Dictionary<ObjectTemplate, Stack<SceneObject>> _pools = new(ReferenceEqualityComparer.Instance);
 
+    // What every prepared pool holds in all, handed out at once: the room the host's and the
+    // facilities' lists keep free for them, so a burst of hits does not grow a list mid-level.
+    private PooledParts _pooledParts;
+
     /// <summary>
     /// Makes instances of a pooled template ready, up to its <see cref="ObjectTemplate.PoolSize"/>,
     /// so that handing them out later allocates nothing. They are built switched off: no hook of
@@ -16,10 +20,11 @@ public sealed partial class GameHost
         var pool = PoolOf(template);
         if (pool.Count >= template.PoolSize)
             return;
+        int added = template.PoolSize - pool.Count;
         BeginBatch();
         try
         {
-            while (pool.Count < template.PoolSize)
+            for (int i = 0; i < added; i++)
             {
                 var root = BuildPooled(template);
                 // Dead before the batch ends, so its creation hooks never run.
@@ -33,6 +38,18 @@ public sealed partial class GameHost
         }
         _objects.RemoveAll(static o => o.IsDead);
         _components.RemoveAll(static c => c.Owner.IsDead);
+        _pooledParts += PooledParts.Of(pool.Peek()) * added;
+        ReserveForPools();
+    }
+
+    /// <summary>Keeps room in the lists that handed-out pooled instances join; after every scene build too.</summary>
+    private void ReserveForPools()
+    {
+        var parts = _pooledParts;
+        _objects.EnsureCapacity(_objects.Count + parts.Objects);
+        _components.EnsureCapacity(_components.Count + parts.Components);
+        Graphics.Reserve(parts.Renderers, parts.Shadows, parts.Bursts);
+        Audio.Reserve(parts.Sounds);
     }
 
     /// <summary>Instances of <paramref name="template"/> waiting in its pool (for tools and tests).</summary>

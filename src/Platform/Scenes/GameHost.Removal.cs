@@ -18,6 +18,7 @@ public sealed partial class GameHost
         {
             EndBatch();
         }
+        ReserveForPools();
     }
 
     internal void UnloadSceneObjects()
