@@ -120,10 +120,15 @@ public sealed partial class GamePlayManger : Behaviour
         _shownMinutes = minutes;
         _shownSeconds = seconds;
         // Written into the labels' own buffers: a countdown rewritten every second allocates nothing.
+        // (Plain calls rather than an interpolated string, which boxes the numbers until optimised.)
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
         Span<char> buffer = stackalloc char[32];
-        if (!buffer.TryWrite(System.Globalization.CultureInfo.CurrentCulture, $"{minutes:00}:{seconds:00}", out int length))
+        if (!minutes.TryFormat(buffer, out int length, "00", culture))
             return;
-        var text = buffer[..length];
+        buffer[length++] = ':';
+        if (!seconds.TryFormat(buffer[length..], out int more, "00", culture))
+            return;
+        var text = buffer[..(length + more)];
         SetText(timeText, text);
         SetText(timeTextPause, text);
         SetText(ShowScoreAtEndOfLevelText, text);

@@ -5,7 +5,8 @@ namespace HorseSiege.Game.Shared;
 
 /// <summary>
 /// A log line of a text followed by a number, such as "Current Health Rome is80", formatted on the
-/// stack: a line logged on every hit then makes no string.
+/// stack: a line logged on every hit then makes no string. (Plain calls rather than an
+/// interpolated string: the generic formatting path boxes the number until it is optimised.)
 /// </summary>
 internal static class LogLine
 {
@@ -13,9 +14,12 @@ internal static class LogLine
     public static void Write(DevLog log, string text, float number)
     {
         Span<char> line = stackalloc char[160];
-        if (line.TryWrite(CultureInfo.CurrentCulture, $"{text}{number}", out int length))
-            log.Write(line[..length]);
-        else
-            log.Write(text + number.ToString(CultureInfo.CurrentCulture));
+        if (text.Length < line.Length && number.TryFormat(line[text.Length..], out int digits, default, CultureInfo.CurrentCulture))
+        {
+            text.AsSpan().CopyTo(line);
+            log.Write(line[..(text.Length + digits)]);
+            return;
+        }
+        log.Write(text + number.ToString(CultureInfo.CurrentCulture));
     }
 }

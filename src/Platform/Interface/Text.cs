@@ -60,13 +60,23 @@ public sealed class Text : UiElement
     }
 
     /// <summary>Sets the text to <paramref name="value"/> as its <c>ToString(provider)</c> would read, without making that string.</summary>
-    public void Write<T>(T value, IFormatProvider? provider) where T : ISpanFormattable
+    public void Write(float value, IFormatProvider? provider)
     {
         Span<char> text = stackalloc char[64];
         if (value.TryFormat(text, out int length, default, provider))
             Write(text[..length]);
         else
-            Value = value.ToString(null, provider);
+            Value = value.ToString(provider);
+    }
+
+    /// <inheritdoc cref="Write(float, IFormatProvider?)"/>
+    public void Write(int value, IFormatProvider? provider)
+    {
+        Span<char> text = stackalloc char[16];
+        if (value.TryFormat(text, out int length, default, provider))
+            Write(text[..length]);
+        else
+            Value = value.ToString(provider);
     }
 
     /// <summary>Height of the letters in canvas pixels.</summary>
