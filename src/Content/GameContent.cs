@@ -1,6 +1,7 @@
 using HorseSiege.Content.Levels;
 using HorseSiege.Content.Pictures;
 using HorseSiege.Content.Scenes;
+using HorseSiege.Content.Sounds;
 using HorseSiege.Content.Templates;
 using HorseSiege.Game.State;
 using HorseSiege.Platform.Scenes;
@@ -25,6 +26,13 @@ public static class GameContent
         "Break the wall to reach the camp behind it.",
         "Ride through a lever to open its gate.",
     };
+
+    /// <summary>
+    /// Synthesises every sound now instead of at its first use (the music takes a good part of a
+    /// start-up). Safe on any thread: the program calls it on one of its own as it starts, so the
+    /// menu, which plays the music, does not wait as long for it.
+    /// </summary>
+    public static void MakeSounds() => SoundBank.MakeAll();
 
     public static void RegisterScenes(GameHost host)
     {
