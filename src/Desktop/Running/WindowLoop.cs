@@ -86,5 +86,6 @@ internal sealed class WindowLoop
         if (screenshot is not null)
             Screenshots.Save(screenshot, _session.Host.Log);
         Raylib.EndDrawing();
+        _session.Meter.FrameShown();
     }
 }
