@@ -13,12 +13,17 @@ namespace HorseSiege.Desktop.Drawing;
 internal sealed unsafe partial class InterfaceRenderer : IDisposable
 {
     private readonly FontSet _fonts;
-    private readonly PictureLibrary _pictures = new();
+    private readonly PictureLibrary _pictures;
     private readonly Utf8Scratch _texts = new();
     private readonly FlatShader _flat = new();
     private CanvasTransform _canvas;
 
-    public InterfaceRenderer(Action<string> log) => _fonts = new FontSet(log);
+    /// <param name="art">Fonts and pictures started before the window opened; without them they are made here.</param>
+    public InterfaceRenderer(Action<string> log, InterfaceArt? art = null)
+    {
+        _fonts = new FontSet(log, art?.Fonts);
+        _pictures = new PictureLibrary(art?.Pictures);
+    }
 
     public void Draw(GameHost host, CanvasTransform canvas)
     {

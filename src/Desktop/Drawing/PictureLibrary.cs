@@ -1,5 +1,5 @@
+using System.Collections.Concurrent;
 using System.Numerics;
-using System.Runtime.InteropServices;
 using HorseSiege.Platform.Interface;
 using Raylib_cs;
 
@@ -8,14 +8,36 @@ namespace HorseSiege.Desktop.Drawing;
 /// <summary>
 /// The pictures a host's content has registered, as white textures with soft edges, tinted
 /// when drawn. Every registered picture is made when the library first sees the catalogue, and
-/// again only when the catalogue changes, so drawing a frame makes nothing.
+/// again only when the catalogue changes, so drawing a frame makes nothing. Their pixels can be
+/// worked out beforehand on other threads (<see cref="Prepare"/>), all at once, while the window
+/// opens; only the upload waits for the window.
 /// </summary>
 internal sealed unsafe class PictureLibrary : IDisposable
 {
     private const int Size = 128;
     private readonly Dictionary<string, (PictureShape Shape, Texture2D Texture)> _textures = new(StringComparer.Ordinal);
+    private Task<ConcurrentDictionary<string, (PictureShape Shape, (byte[] Pixels, int Levels) Image)>>? _prepared;
     private PictureCatalog? _catalog;
     private int _version;
+
+    /// <param name="prepared">Pixels from <see cref="Prepare"/>, used for the pictures whose shape is still the same.</param>
+    public PictureLibrary(Task<ConcurrentDictionary<string, (PictureShape Shape, (byte[] Pixels, int Levels) Image)>>? prepared = null) =>
+        _prepared = prepared;
+
+    /// <summary>Starts working out the pixels of every picture in <paramref name="catalog"/>, in parallel, off this thread.</summary>
+    public static Task<ConcurrentDictionary<string, (PictureShape Shape, (byte[] Pixels, int Levels) Image)>> Prepare(PictureCatalog catalog)
+    {
+        var shapes = new List<(string Name, PictureShape Shape)>();
+        foreach (var name in catalog.Names)
+            if (catalog.TryGet(name, out var shape))
+                shapes.Add((name, shape));
+        return Task.Run(() =>
+        {
+            var made = new ConcurrentDictionary<string, (PictureShape Shape, (byte[] Pixels, int Levels) Image)>(StringComparer.Ordinal);
+            Parallel.ForEach(shapes, s => made[s.Name] = (s.Shape, Pixels(s.Shape)));
+            return made;
+        });
+    }
 
     /// <summary>Makes the textures of <paramref name="catalog"/>'s pictures that are missing or have changed.</summary>
     public void Sync(PictureCatalog catalog)
@@ -26,6 +48,7 @@ internal sealed unsafe class PictureLibrary : IDisposable
             Clear();
         _catalog = catalog;
         _version = catalog.Version;
+        var prepared = _prepared?.GetAwaiter().GetResult();
         foreach (var name in catalog.Names)
         {
             catalog.TryGet(name, out var shape);
@@ -35,8 +58,11 @@ internal sealed unsafe class PictureLibrary : IDisposable
                     continue;
                 Raylib.UnloadTexture(made.Texture);
             }
-            _textures[name] = (shape!, Make(shape!));
+            var image = prepared is not null && prepared.TryGetValue(name, out var ready) && ready.Shape == shape ? ready.Image : Pixels(shape!);
+            _textures[name] = (shape!, Upload(image));
         }
+        // What was prepared is on the GPU now, or stale.
+        _prepared = null;
     }
 
     public bool TryGet(string? name, out Texture2D texture)
@@ -61,31 +87,32 @@ internal sealed unsafe class PictureLibrary : IDisposable
         _textures.Clear();
     }
 
-    private static Texture2D Make(PictureShape shape)
+    /// <summary>White RGBA with the shape's coverage as alpha, with its smaller levels; needs no window.</summary>
+    private static (byte[] Pixels, int Levels) Pixels(PictureShape shape)
     {
-        var data = (byte*)NativeMemory.Alloc(Size * Size * 4);
-        try
+        var data = new byte[Size * Size * 4];
+        float pixel = 2f / Size;
+        for (int y = 0; y < Size; y++)
         {
-            float pixel = 2f / Size;
-            for (int y = 0; y < Size; y++)
+            for (int x = 0; x < Size; x++)
             {
-                for (int x = 0; x < Size; x++)
-                {
-                    var p = new Vector2(-1 + (x + 0.5f) * pixel, -1 + (y + 0.5f) * pixel);
-                    byte* o = data + (y * Size + x) * 4;
-                    o[0] = o[1] = o[2] = 255;
-                    o[3] = (byte)(Coverage(shape, p, pixel) * 255);
-                }
+                var p = new Vector2(-1 + (x + 0.5f) * pixel, -1 + (y + 0.5f) * pixel);
+                int o = (y * Size + x) * 4;
+                data[o] = data[o + 1] = data[o + 2] = 255;
+                data[o + 3] = (byte)(Coverage(shape, p, pixel) * 255);
             }
-            var image = new Raylib_cs.Image { Data = data, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        }
+        return MipChain.Build(data, Size, Size, 4);
+    }
+
+    private static Texture2D Upload((byte[] Pixels, int Levels) picture)
+    {
+        fixed (byte* data = picture.Pixels)
+        {
+            var image = new Raylib_cs.Image { Data = data, Width = Size, Height = Size, Mipmaps = picture.Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             return texture;
-        }
-        finally
-        {
-            NativeMemory.Free(data);
         }
     }
 }

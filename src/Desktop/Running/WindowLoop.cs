@@ -30,6 +30,8 @@ internal sealed class WindowLoop
             return GameRunner.StartFailure;
         }
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.None);
+        // The glyphs and pictures are made on other threads while the window opens.
+        var art = InterfaceArt.Start(_session.Host.Pictures);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(1280, 720, "Horse Siege");
         if (!Raylib.IsWindowReady())
@@ -44,7 +46,7 @@ internal sealed class WindowLoop
             Raylib.SetTargetFPS(options.Fps);
             if (options.Fullscreen)
                 Raylib.ToggleBorderlessWindowed();
-            RunFrames(log.Write);
+            RunFrames(log.Write, art);
         }
         finally
         {
@@ -53,11 +55,11 @@ internal sealed class WindowLoop
         return 0;
     }
 
-    private void RunFrames(Action<string> log)
+    private void RunFrames(Action<string> log, InterfaceArt art)
     {
         var host = _session.Host;
         using var scene = new SceneRenderer(log);
-        using var ui = new InterfaceRenderer(log);
+        using var ui = new InterfaceRenderer(log, art);
         using var sound = new SoundDevice(host, enabled: !_session.Options.Mute, verbose: _session.Options.Verbose);
         var input = new DeviceInput(host);
 
