@@ -62,9 +62,12 @@ internal sealed class WindowLoop
         using var ui = new InterfaceRenderer(log, art);
         using var sound = new SoundDevice(host, enabled: !_session.Options.Mute, verbose: _session.Options.Verbose);
         var input = new DeviceInput(host);
+        LevelWarmup? warmup = null;
 
         while (!Raylib.WindowShouldClose())
         {
+            // Once the first frame is up, the levels' code is warmed on another thread.
+            warmup ??= _session.FramesRun > 0 ? LevelWarmup.Start() : null;
             float step = Math.Min(Raylib.GetFrameTime(), MaxStep);
             input.Update(CanvasTransform.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
             if (!_session.RunFrame(step))
@@ -77,6 +80,9 @@ internal sealed class WindowLoop
         // The last frame was shown before the loop knew it was the last; draw it again to keep it.
         if (_session.Options.Screenshot is { } path)
             DrawFrame(scene, ui, path);
+        warmup?.Dispose();
+        if (warmup?.Problem is { } problem)
+            log($"Level warm-up stopped early: {problem}");
     }
 
     private void DrawFrame(SceneRenderer scene, InterfaceRenderer ui, string? screenshot)

@@ -1,0 +1,79 @@
+using HorseSiege.Content;
+using HorseSiege.Desktop.Autoplay;
+using HorseSiege.Platform.Scenes;
+
+namespace HorseSiege.Desktop.Running;
+
+/// <summary>
+/// While the menu shows, plays a camp and a siege level headless on a thread of its own, with
+/// autoplay, and throws the result away: the player's first level then finds its code compiled
+/// and the libraries' lazy tables made, so it neither stalls for the compiler nor makes anything
+/// for the first time mid-fight. The warm-up's host is its own (the game's singletons are per
+/// thread), keeps its files in a folder of its own that it deletes, and makes no sound.
+/// </summary>
+internal sealed class LevelWarmup : IDisposable
+{
+    /// <summary>The levels played, one of each kind: a camp, a siege (the runner course will join them).</summary>
+    public static readonly IReadOnlyList<string> Levels = ["Level0", "Level1"];
+
+    // Long enough for autoplay to win each of them.
+    private const int FramesPerLevel = 2400;
+
+    private readonly Thread _thread;
+    private volatile bool _stop;
+
+    private LevelWarmup()
+    {
+        _thread = new Thread(Run) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Level warm-up" };
+        _thread.Start();
+    }
+
+    /// <summary>What went wrong, when the warm-up could not finish; null otherwise.</summary>
+    public string? Problem { get; private set; }
+
+    public static LevelWarmup Start() => new();
+
+    /// <summary>Stops the warm-up between two of its frames and waits for it.</summary>
+    public void Dispose()
+    {
+        _stop = true;
+        _thread.Join();
+    }
+
+    private void Run()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"horse-siege-warmup-{Environment.ProcessId}-{Guid.NewGuid():N}");
+        try
+        {
+            foreach (var level in Levels)
+                Play(level, folder);
+        }
+        catch (Exception e)
+        {
+            Problem = $"{e.GetType().Name}: {e.Message}";
+        }
+        finally
+        {
+            try
+            {
+                if (Directory.Exists(folder))
+                    Directory.Delete(folder, recursive: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+            }
+        }
+    }
+
+    private void Play(string level, string folder)
+    {
+        using var host = new GameHost(new GameHostOptions { DataFolder = folder, Seed = 1 });
+        GameContent.RegisterScenes(host);
+        host.Audio.Muted = true;
+        host.Scenes.LoadNow(level);
+        var pilot = new GamePilot();
+        host.FrameStarting += () => pilot.Feed(host);
+        for (int i = 0; i < FramesPerLevel && !_stop && host.Time.Scale > 0; i++)
+            host.Step(1f / 60f);
+    }
+}
