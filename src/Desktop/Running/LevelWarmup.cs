@@ -1,5 +1,7 @@
+using System.Numerics;
 using HorseSiege.Content;
 using HorseSiege.Desktop.Autoplay;
+using HorseSiege.Platform.Physics;
 using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Desktop.Running;
@@ -32,6 +34,26 @@ internal sealed class LevelWarmup : IDisposable
     public string? Problem { get; private set; }
 
     public static LevelWarmup Start() => new();
+
+    /// <summary>
+    /// Throws a ball into a wall in a host of its own, on the calling thread: the physics engine
+    /// keeps scratch space per thread and makes it at the first contact of its kind, so the game's
+    /// thread does this once up front instead of at the first catapult shot.
+    /// </summary>
+    public static void WarmPhysicsHere()
+    {
+        using var host = new GameHost(new GameHostOptions { Seed = 1 });
+        host.Scenes.Register(new SceneDefinition("Physics warm-up", b =>
+        {
+            b.Create("Ground").AddComponent(new BoxCollider { Size = new Vector3(20, 1, 20) });
+            b.Create("Wall", null, new Vector3(0, 2, 3)).AddComponent(new BoxCollider { Size = new Vector3(6, 3, 1) });
+            var ball = b.Create("Ball", null, new Vector3(0, 3, 0));
+            ball.AddComponent(new RigidBody { Mass = 4 }).Velocity = new Vector3(0, 0, 8);
+            ball.AddComponent(new SphereCollider { Radius = 0.35f });
+        }));
+        host.Scenes.LoadNow("Physics warm-up");
+        host.Run(60);
+    }
 
     /// <summary>Stops the warm-up between two of its frames and waits for it.</summary>
     public void Dispose()

@@ -66,8 +66,6 @@ internal sealed class WindowLoop
 
         while (!Raylib.WindowShouldClose())
         {
-            // Once the first frame is up, the levels' code is warmed on another thread.
-            warmup ??= _session.FramesRun > 0 ? LevelWarmup.Start() : null;
             float step = Math.Min(Raylib.GetFrameTime(), MaxStep);
             input.Update(CanvasTransform.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
             if (!_session.RunFrame(step))
@@ -75,6 +73,14 @@ internal sealed class WindowLoop
             sound.Sync();
             DrawFrame(scene, ui, _session.PendingScreenshot);
             _session.PendingScreenshot = null;
+            // Once the first frames are up, the levels' code is warmed on another thread, and the
+            // physics engine's scratch space on this one (the meter counts that in the next frame).
+            if (warmup is null && _session.FramesRun >= 2)
+            {
+                warmup = LevelWarmup.Start();
+                LevelWarmup.WarmPhysicsHere();
+                _session.Host.MakeRunning();
+            }
         }
 
         // The last frame was shown before the loop knew it was the last; draw it again to keep it.
