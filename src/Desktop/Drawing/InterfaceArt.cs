@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using HorseSiege.Platform.Interface;
 
 namespace HorseSiege.Desktop.Drawing;
@@ -10,7 +9,7 @@ namespace HorseSiege.Desktop.Drawing;
 /// </summary>
 internal sealed class InterfaceArt
 {
-    private InterfaceArt(Task<(FontAtlas? Regular, FontAtlas? Bold)> fonts, Task<ConcurrentDictionary<string, (PictureShape Shape, (byte[] Pixels, int Levels) Image)>> pictures)
+    private InterfaceArt(Task<(FontAtlas? Regular, FontAtlas? Bold)> fonts, Task<PreparedPictures> pictures)
     {
         Fonts = fonts;
         Pictures = pictures;
@@ -18,7 +17,7 @@ internal sealed class InterfaceArt
 
     public Task<(FontAtlas? Regular, FontAtlas? Bold)> Fonts { get; }
 
-    public Task<ConcurrentDictionary<string, (PictureShape Shape, (byte[] Pixels, int Levels) Image)>> Pictures { get; }
+    public Task<PreparedPictures> Pictures { get; }
 
     /// <summary>Starts making the fonts and the pictures of <paramref name="catalog"/>.</summary>
     public static InterfaceArt Start(PictureCatalog catalog) => new(FontSet.Prepare(), PictureLibrary.Prepare(catalog));

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using HorseSiege.Platform.Interface;
 using Raylib_cs;
@@ -16,16 +15,15 @@ internal sealed unsafe class PictureLibrary : IDisposable
 {
     private const int Size = 128;
     private readonly Dictionary<string, (PictureShape Shape, Texture2D Texture)> _textures = new(StringComparer.Ordinal);
-    private Task<ConcurrentDictionary<string, (PictureShape Shape, (byte[] Pixels, int Levels) Image)>>? _prepared;
+    private Task<PreparedPictures>? _prepared;
     private PictureCatalog? _catalog;
     private int _version;
 
     /// <param name="prepared">Pixels from <see cref="Prepare"/>, used for the pictures whose shape is still the same.</param>
-    public PictureLibrary(Task<ConcurrentDictionary<string, (PictureShape Shape, (byte[] Pixels, int Levels) Image)>>? prepared = null) =>
-        _prepared = prepared;
+    public PictureLibrary(Task<PreparedPictures>? prepared = null) => _prepared = prepared;
 
     /// <summary>Starts working out the pixels of every picture in <paramref name="catalog"/>, in parallel, off this thread.</summary>
-    public static Task<ConcurrentDictionary<string, (PictureShape Shape, (byte[] Pixels, int Levels) Image)>> Prepare(PictureCatalog catalog)
+    public static Task<PreparedPictures> Prepare(PictureCatalog catalog)
     {
         var shapes = new List<(string Name, PictureShape Shape)>();
         foreach (var name in catalog.Names)
@@ -33,7 +31,7 @@ internal sealed unsafe class PictureLibrary : IDisposable
                 shapes.Add((name, shape));
         return Task.Run(() =>
         {
-            var made = new ConcurrentDictionary<string, (PictureShape Shape, (byte[] Pixels, int Levels) Image)>(StringComparer.Ordinal);
+            var made = new PreparedPictures();
             Parallel.ForEach(shapes, s => made[s.Name] = (s.Shape, Pixels(s.Shape)));
             return made;
         });
