@@ -15,12 +15,16 @@ internal sealed unsafe partial class InterfaceRenderer : IDisposable
     private readonly FontSet _fonts;
     private readonly PictureLibrary _pictures;
     private readonly Utf8Scratch _texts = new();
-    private readonly FlatShader _flat = new();
+    private readonly FlatShader _flat;
+    private readonly bool _ownsFlat;
     private CanvasTransform _canvas;
 
     /// <param name="art">Fonts and pictures started before the window opened; without them they are made here.</param>
-    public InterfaceRenderer(Action<string> log, InterfaceArt? art = null)
+    /// <param name="flat">The plain-shape shader shared with the world's renderer; without it the renderer makes its own.</param>
+    public InterfaceRenderer(Action<string> log, InterfaceArt? art = null, FlatShader? flat = null)
     {
+        _flat = flat ?? new FlatShader();
+        _ownsFlat = flat is null;
         _fonts = new FontSet(log, art?.Fonts);
         _pictures = new PictureLibrary(art?.Pictures);
     }
@@ -51,7 +55,8 @@ internal sealed unsafe partial class InterfaceRenderer : IDisposable
     public void Dispose()
     {
         _texts.Dispose();
-        _flat.Dispose();
+        if (_ownsFlat)
+            _flat.Dispose();
         _pictures.Dispose();
         _fonts.Dispose();
     }

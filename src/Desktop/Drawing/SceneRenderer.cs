@@ -25,13 +25,17 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly InstanceBatch[] _opaque = new InstanceBatch[Enum.GetValues<PrimitiveMesh>().Length];
     private readonly InstanceBatch _seeThrough = new();
     private readonly InstanceBatch _shadows = new();
-    private readonly FlatShader _flat = new();
+    private readonly FlatShader _flat;
+    private readonly bool _ownsFlat;
     private Material _solid, _ground, _shadow;
     private Camera3D _view;
     private ViewFrustum _frustum;
 
-    public SceneRenderer(Action<string> log)
+    /// <param name="flat">The plain-shape shader to share with the interface (each program is compiled anew by software GL); without it the renderer makes its own.</param>
+    public SceneRenderer(Action<string> log, FlatShader? flat = null)
     {
+        _flat = flat ?? new FlatShader();
+        _ownsFlat = flat is null;
         _solidShader = new SolidShader(textured: false, log);
         _shadowShader = new SolidShader(textured: true, log);
         _groundShader = new GroundShader(log);
@@ -88,7 +92,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _seeThrough.Dispose();
         _shadows.Dispose();
         _groundShader.Dispose();
-        _flat.Dispose();
+        if (_ownsFlat)
+            _flat.Dispose();
         _solidShader.Dispose();
         _shadowShader.Dispose();
         _textures.Dispose();

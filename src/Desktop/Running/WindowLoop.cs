@@ -58,8 +58,9 @@ internal sealed class WindowLoop
     private void RunFrames(Action<string> log, InterfaceArt art)
     {
         var host = _session.Host;
-        using var scene = new SceneRenderer(log);
-        using var ui = new InterfaceRenderer(log, art);
+        using var flat = new FlatShader();
+        using var scene = new SceneRenderer(log, flat);
+        using var ui = new InterfaceRenderer(log, art, flat);
         using var sound = new SoundDevice(host, enabled: !_session.Options.Mute, verbose: _session.Options.Verbose);
         var input = new DeviceInput(host);
         LevelWarmup? warmup = null;
