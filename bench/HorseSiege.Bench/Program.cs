@@ -1,5 +1,11 @@
 using BenchmarkDotNet.Running;
+using HorseSiege.Bench.Window;
 
 // Run all benchmarks, or pick with --filter, e.g.
 //   dotnet run -c Release --project bench/HorseSiege.Bench -- --filter '*Physics*'
+// The bare raylib window the start-up is compared with (cubes, frames):
+//   xvfb-run -a -s "-screen 0 1280x720x24" dotnet bench/HorseSiege.Bench/bin/Release/net10.0/HorseSiege.Bench.dll bare-window 0 1
+if (args is ["bare-window", .. var rest])
+    return BareWindow.Run(rest);
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;

@@ -1,6 +1,8 @@
 using HorseSiege.Content.Levels;
 using HorseSiege.Content.Pictures;
 using HorseSiege.Content.Scenes;
+using HorseSiege.Content.Sounds;
+using HorseSiege.Content.Templates;
 using HorseSiege.Game.FrontEnd;
 using HorseSiege.Game.Shared;
 using HorseSiege.Game.State;
@@ -37,10 +39,20 @@ public static class GameContent
         new("Coins you ride through buy horses in the SHOP."),
     };
 
+    /// <summary>
+    /// Synthesises every sound now instead of at its first use (the music takes a good part of a
+    /// start-up). Safe on any thread: the program calls it on one of its own as it starts, so the
+    /// menu, which plays the music, does not wait as long for it.
+    /// </summary>
+    public static void MakeSounds() => SoundBank.MakeAll();
+
     public static void RegisterScenes(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
         PictureShapes.Register(host.Pictures); // what the scenes' interfaces show
+        Effects.PreparePools(host);
+        // An objective watcher at its quota starts a waiting sequence every frame, for seconds on end.
+        host.Sequences.Reserve(1024);
         host.Scenes.Register(new SceneDefinition(FirstScene, MainMenuScene.Build));
         host.Scenes.Register(new SceneDefinition(TargetName.HorsePlay_TAG, LevelSelectScene.Build));
         foreach (var design in LevelDesign.All)

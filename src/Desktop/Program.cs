@@ -1,3 +1,4 @@
+using HorseSiege.Content;
 using HorseSiege.Desktop.Cli;
 using HorseSiege.Desktop.Running;
 
@@ -7,6 +8,8 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        // The music takes a while to synthesise; it is made on another thread while the program starts.
+        _ = Task.Run(GameContent.MakeSounds);
         var outcome = CommandLineReader.Read(args, Console.Out, Console.Error);
         if (outcome.Options is null)
             return outcome.ExitCode;

@@ -6,43 +6,63 @@ using HorseSiege.Platform.Scenes;
 namespace HorseSiege.Bench.Gameplay;
 
 /// <summary>
-/// The cost of one frame of a level run headless with the autoplay pilot: every behaviour,
-/// physics, navigation, animators and audio. Each iteration starts the level afresh and warms
-/// it up, then times frames of play: the fight in a camp (Level0) or a siege (Level1), the ride
-/// along the runner course with its balls, skeletons and recycled pallets (Level2).
+/// The frame of a level of every kind, run headless with the autoplay pilot, over the whole level:
+/// every behaviour, physics, navigation, animators and audio, and every event on the way (hits,
+/// deaths, sparks, the catapult, the wall, the win). Each iteration loads the level afresh and
+/// warms it up for 120 frames, then one operation plays it to the end, so time and "Allocated"
+/// are per frame. The frame counts are how long autoplay takes to win each level with this seed.
 /// </summary>
 [MemoryDiagnoser]
+[SimpleJob(warmupCount: 3, iterationCount: 10)]
 public class LevelFrameBench
 {
-    private const int Frames = 240;
+    private const int WarmUpFrames = 120;
+    private const int CampFrames = 655, SiegeFrames = 1854, RunnerFrames = 1500, FinalSiegeFrames = 2236;
     private GameHost? _host;
-    private GamePilot? _pilot;
 
-    [Params("Level0", "Level1", "Level2")]
-    public string Level { get; set; } = "Level0";
+    [IterationSetup(Target = nameof(Camp_Level0))]
+    public void StartCamp() => Start("Level0");
 
-    [IterationSetup]
-    public void StartLevel()
-    {
-        _host?.Dispose();
-        _host = new GameHost(new GameHostOptions { Seed = 5 });
-        GameContent.RegisterScenes(_host);
-        _host.Scenes.LoadNow(Level);
-        _pilot = new GamePilot();
-        var pilot = _pilot;
-        var host = _host;
-        _host.FrameStarting += () => pilot.Feed(host);
-        _host.Run(120);
-    }
+    [IterationSetup(Target = nameof(Siege_Level1))]
+    public void StartSiege() => Start("Level1");
 
-    [Benchmark(OperationsPerInvoke = Frames)]
-    public void Frame()
-    {
-        var host = _host!;
-        for (int i = 0; i < Frames; i++)
-            host.Step(1f / 60f);
-    }
+    [IterationSetup(Target = nameof(Runner_Level2))]
+    public void StartRunner() => Start("Level2");
+
+    [IterationSetup(Target = nameof(FinalSiege_Level10))]
+    public void StartFinalSiege() => Start("Level10");
+
+    [Benchmark(OperationsPerInvoke = CampFrames)]
+    public void Camp_Level0() => Play(CampFrames);
+
+    [Benchmark(OperationsPerInvoke = SiegeFrames)]
+    public void Siege_Level1() => Play(SiegeFrames);
+
+    [Benchmark(OperationsPerInvoke = FinalSiegeFrames)]
+    public void FinalSiege_Level10() => Play(FinalSiegeFrames);
+
+    [Benchmark(OperationsPerInvoke = RunnerFrames)]
+    public void Runner_Level2() => Play(RunnerFrames);
 
     [GlobalCleanup]
     public void Cleanup() => _host?.Dispose();
+
+    private void Start(string level)
+    {
+        _host?.Dispose();
+        var host = new GameHost(new GameHostOptions { Seed = 5 });
+        GameContent.RegisterScenes(host);
+        host.Scenes.LoadNow(level);
+        var pilot = new GamePilot();
+        host.FrameStarting += () => pilot.Feed(host);
+        host.Run(WarmUpFrames);
+        _host = host;
+    }
+
+    private void Play(int frames)
+    {
+        var host = _host!;
+        for (int i = 0; i < frames; i++)
+            host.Step(1f / 60f);
+    }
 }

@@ -26,6 +26,13 @@ internal static class SoundBank
     public static AudioClip Throw => _throw.Value;
     public static AudioClip Shout => _shout.Value;
 
+    /// <summary>Makes every clip now rather than at its first use; any thread may call it.</summary>
+    public static void MakeAll()
+    {
+        foreach (var clip in new[] { _music, _gameOver, _hit, _death, _explosion, _step, _throw, _shout })
+            _ = clip.Value;
+    }
+
     // A 16-bar loop in D minor: a plucked melody over a walking bass and a light drum.
     private static AudioClip MakeMusic()
     {

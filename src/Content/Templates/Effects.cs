@@ -6,18 +6,31 @@ using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Content.Templates;
 
-/// <summary>Short particle bursts, each removing itself after two real seconds.</summary>
+/// <summary>
+/// Short particle bursts, each removing itself after two real seconds. They come on every frame
+/// a weapon touches something, so each is pooled, with room for what a fight or a falling wall
+/// keeps alive at once at a high frame rate (a rock grinding into a wall makes a spark a frame).
+/// </summary>
 internal static class Effects
 {
-    public static readonly ObjectTemplate HitSpark = Burst("HitSpark", new Color(1f, 0.85f, 0.4f), new Color(1f, 0.3f, 0.1f, 0), 18, 4f, 0.35f, 0.1f, SoundBank.Hit);
-    public static readonly ObjectTemplate DeathDust = Burst("DeathDust", new Color(0.75f, 0.68f, 0.55f), new Color(0.6f, 0.55f, 0.45f, 0), 40, 2.2f, 1.1f, 0.28f, null);
-    public static readonly ObjectTemplate Rubble = Burst("Rubble", new Color(0.62f, 0.58f, 0.52f), new Color(0.5f, 0.47f, 0.42f, 0), 90, 7f, 1.6f, 0.45f, SoundBank.Explosion);
-    public static readonly ObjectTemplate GateDust = Burst("GateDust", new Color(0.55f, 0.52f, 0.5f), new Color(0.4f, 0.4f, 0.4f, 0), 50, 3f, 1.2f, 0.3f, SoundBank.Explosion);
-    public static readonly ObjectTemplate Sparkle = Burst("Sparkle", new Color(0.5f, 1f, 0.55f), new Color(0.9f, 1f, 0.9f, 0), 26, 2.5f, 0.7f, 0.14f, null);
+    public static readonly ObjectTemplate HitSpark = Burst("HitSpark", new Color(1f, 0.85f, 0.4f), new Color(1f, 0.3f, 0.1f, 0), 18, 4f, 0.35f, 0.1f, SoundBank.Hit, pool: 192);
+    public static readonly ObjectTemplate DeathDust = Burst("DeathDust", new Color(0.75f, 0.68f, 0.55f), new Color(0.6f, 0.55f, 0.45f, 0), 40, 2.2f, 1.1f, 0.28f, null, pool: 6);
+    public static readonly ObjectTemplate Rubble = Burst("Rubble", new Color(0.62f, 0.58f, 0.52f), new Color(0.5f, 0.47f, 0.42f, 0), 90, 7f, 1.6f, 0.45f, SoundBank.Explosion, pool: 2);
+    public static readonly ObjectTemplate GateDust = Burst("GateDust", new Color(0.55f, 0.52f, 0.5f), new Color(0.4f, 0.4f, 0.4f, 0), 50, 3f, 1.2f, 0.3f, SoundBank.Explosion, pool: 2);
+    public static readonly ObjectTemplate Sparkle = Burst("Sparkle", new Color(0.5f, 1f, 0.55f), new Color(0.9f, 1f, 0.9f, 0), 26, 2.5f, 0.7f, 0.14f, null, pool: 4);
+
+    private static readonly ObjectTemplate[] _all = [HitSpark, DeathDust, Rubble, GateDust, Sparkle];
 
     private static int _seed;
 
-    private static ObjectTemplate Burst(string name, Color from, Color to, int count, float speed, float life, float size, AudioClip? sound) =>
+    /// <summary>Makes every effect's pool ready in <paramref name="host"/>, so a level's first hits allocate nothing.</summary>
+    public static void PreparePools(GameHost host)
+    {
+        foreach (var effect in _all)
+            host.PreparePool(effect);
+    }
+
+    private static ObjectTemplate Burst(string name, Color from, Color to, int count, float speed, float life, float size, AudioClip? sound, int pool) =>
         new(name, host =>
         {
             var effect = host.CreateObject(name);
@@ -33,5 +46,6 @@ internal static class Effects
             }
             effect.AddComponent<EffectDied>();
             return effect;
-        });
+        })
+        { PoolSize = pool };
 }

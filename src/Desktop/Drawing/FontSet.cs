@@ -5,30 +5,43 @@ namespace HorseSiege.Desktop.Drawing;
 /// <summary>
 /// The interface's fonts: a clean sans-serif from the system (DejaVu Sans or Liberation Sans),
 /// loaded large and mip-mapped so that it stays smooth at every size; raylib's own font when
-/// none is installed.
+/// none is installed. Finding the files and rasterising the glyphs can start on other threads
+/// before the window exists (<see cref="Prepare"/>); only the textures wait for it.
 /// </summary>
 internal sealed unsafe class FontSet : IDisposable
 {
     private const int LoadSize = 64;
+    private const string FontRoot = "/usr/share/fonts";
 
     private static readonly string[] _regularNames = ["DejaVuSans.ttf", "LiberationSans-Regular.ttf"];
     private static readonly string[] _boldNames = ["DejaVuSans-Bold.ttf", "LiberationSans-Bold.ttf"];
 
     private readonly bool _ownRegular, _ownBold;
 
-    public FontSet(Action<string> log)
+    /// <param name="prepared">The glyphs from <see cref="Prepare"/>; without them they are made here.</param>
+    public FontSet(Action<string> log, Task<(FontAtlas? Regular, FontAtlas? Bold)>? prepared = null)
     {
-        (Regular, _ownRegular) = Load(_regularNames);
-        (Bold, _ownBold) = Load(_boldNames);
+        var (regular, bold) = (prepared ?? Prepare()).GetAwaiter().GetResult();
+        (Regular, _ownRegular) = Upload(regular);
+        (Bold, _ownBold) = Upload(bold);
         if (!_ownBold && _ownRegular)
             Bold = Regular;
         if (!_ownRegular)
-            log("No TrueType font found under /usr/share/fonts; using raylib's built-in font.");
+            log($"No TrueType font found under {FontRoot}; using raylib's built-in font.");
     }
 
     public Font Regular { get; }
 
     public Font Bold { get; }
+
+    /// <summary>Finds both fonts and rasterises their glyphs, each on a thread of its own; needs no window.</summary>
+    public static Task<(FontAtlas? Regular, FontAtlas? Bold)> Prepare()
+    {
+        var codepoints = Codepoints();
+        var regular = Task.Run(() => Rasterise(_regularNames, codepoints));
+        var bold = Task.Run(() => Rasterise(_boldNames, codepoints));
+        return Task.WhenAll(regular, bold).ContinueWith(_ => (regular.Result, bold.Result), TaskScheduler.Default);
+    }
 
     public void Dispose()
     {
@@ -38,30 +51,32 @@ internal sealed unsafe class FontSet : IDisposable
             Raylib.UnloadFont(Bold);
     }
 
-    private static (Font Font, bool Owned) Load(string[] names)
+    private static FontAtlas? Rasterise(string[] names, int[] codepoints) =>
+        Find(names) is { } path ? FontAtlas.Rasterise(path, LoadSize, codepoints) : null;
+
+    private static (Font Font, bool Owned) Upload(FontAtlas? atlas)
     {
-        var path = Find(names);
-        if (path is null)
+        if (atlas is null)
             return (Raylib.GetFontDefault(), false);
-        var codepoints = Codepoints();
-        var font = Raylib.LoadFontEx(path, LoadSize, codepoints, codepoints.Length);
+        var font = atlas.Upload();
         if (font.Texture.Id == 0 || font.GlyphCount == 0)
+        {
+            Raylib.UnloadFont(font);
             return (Raylib.GetFontDefault(), false);
-        Raylib.GenTextureMipmaps(ref font.Texture);
+        }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return (font, true);
     }
 
     private static string? Find(string[] names)
     {
-        const string root = "/usr/share/fonts";
-        if (!Directory.Exists(root))
+        if (!Directory.Exists(FontRoot))
             return null;
         foreach (var name in names)
         {
             try
             {
-                var hit = Directory.EnumerateFiles(root, name, SearchOption.AllDirectories).FirstOrDefault();
+                var hit = Directory.EnumerateFiles(FontRoot, name, SearchOption.AllDirectories).FirstOrDefault();
                 if (hit is not null)
                     return hit;
             }

@@ -14,6 +14,7 @@ internal sealed unsafe partial class InterfaceRenderer
     {
         if (p.Color.A <= 0)
             return;
+        _flat.Shapes();
         var rect = _canvas.ToWindow(p.ScreenRect);
         var r = p.ScreenRect;
         // Screen-wide panels (dimming, backgrounds) stay square; cards get rounded corners.
@@ -51,6 +52,7 @@ internal sealed unsafe partial class InterfaceRenderer
         float roundness = Roundness(rect, MathF.Min(rect.Width, rect.Height) * 0.22f);
         if (colour.A > 0)
         {
+            _flat.Shapes();
             var under = new Rectangle(rect.X, rect.Y + lip, rect.Width, rect.Height);
             Raylib.DrawRectangleRounded(under, roundness, Segments, Convert3D.Color(GameColor.Lerp(colour, GameColor.Black, 0.45f).WithAlpha(colour.A * 0.8f)));
             Raylib.DrawRectangleRounded(rect, roundness, Segments, Convert3D.Color(colour));
@@ -61,6 +63,7 @@ internal sealed unsafe partial class InterfaceRenderer
             var ink = Luminance(colour) > 0.7f && colour.A > 0.5f ? new GameColor(0.15f, 0.12f, 0.1f) : GameColor.White;
             if (!b.Interactable)
                 ink = ink.WithAlpha(0.6f);
+            _flat.Textures();
             DrawPicture(picture, new Rectangle(rect.X + (rect.Width - side) / 2, rect.Y + (rect.Height - side) / 2, side, side), 0, ink);
         }
     }
@@ -77,15 +80,18 @@ internal sealed unsafe partial class InterfaceRenderer
                 float side = MathF.Min(rect.Width, rect.Height);
                 rect = new Rectangle(rect.X + (rect.Width - side) / 2, rect.Y + (rect.Height - side) / 2, side, side);
             }
+            _flat.Textures();
             DrawPicture(picture, rect, img.Rotation, img.Color);
             return;
         }
+        _flat.Shapes();
         var centred = new Rectangle(rect.X + rect.Width / 2, rect.Y + rect.Height / 2, rect.Width, rect.Height);
         Raylib.DrawRectanglePro(centred, new Vector2(rect.Width / 2, rect.Height / 2), img.Rotation, Convert3D.Color(img.Color));
     }
 
     private void DrawSlider(Slider s)
     {
+        _flat.Shapes();
         var rect = _canvas.ToWindow(s.ScreenRect);
         Raylib.DrawRectangleRounded(rect, 1, Segments, Convert3D.Color(s.Background));
         float inset = MathF.Min(3 * _canvas.Scale, rect.Height * 0.2f);
@@ -108,6 +114,7 @@ internal sealed unsafe partial class InterfaceRenderer
 
     private void DrawJoystick(VirtualJoystick j)
     {
+        _flat.Shapes();
         var rect = _canvas.ToWindow(j.ScreenRect);
         var centre = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
         float outer = MathF.Min(rect.Width, rect.Height) / 2;

@@ -13,14 +13,21 @@ namespace HorseSiege.Desktop.Drawing;
 internal sealed unsafe partial class InterfaceRenderer : IDisposable
 {
     private readonly FontSet _fonts;
-    private readonly PictureLibrary _pictures = new();
-    private readonly TextCache _texts = new();
+    private readonly PictureLibrary _pictures;
+    private readonly Utf8Scratch _texts = new();
+    private readonly FlatShader _flat;
+    private readonly bool _ownsFlat;
     private CanvasTransform _canvas;
 
-    public InterfaceRenderer(Action<string> log) => _fonts = new FontSet(log);
-
-    /// <summary>Texts converted for drawing and still cached (for allocation checks).</summary>
-    public int CachedTexts => _texts.Count;
+    /// <param name="art">Fonts and pictures started before the window opened; without them they are made here.</param>
+    /// <param name="flat">The plain-shape shader shared with the world's renderer; without it the renderer makes its own.</param>
+    public InterfaceRenderer(Action<string> log, InterfaceArt? art = null, FlatShader? flat = null)
+    {
+        _flat = flat ?? new FlatShader();
+        _ownsFlat = flat is null;
+        _fonts = new FontSet(log, art?.Fonts);
+        _pictures = new PictureLibrary(art?.Pictures);
+    }
 
     public void Draw(GameHost host, CanvasTransform canvas)
     {
@@ -42,24 +49,28 @@ internal sealed unsafe partial class InterfaceRenderer : IDisposable
                 case Text t: DrawText(t); break;
             }
         }
-        _texts.EndFrame();
+        _flat.Textures();
     }
 
     public void Dispose()
     {
         _texts.Dispose();
+        if (_ownsFlat)
+            _flat.Dispose();
         _pictures.Dispose();
         _fonts.Dispose();
     }
 
     private void DrawText(Text t)
     {
-        if (t.Value.Length == 0 || t.Color.A <= 0)
+        var chars = t.Chars;
+        if (chars.Length == 0 || t.Color.A <= 0)
             return;
+        _flat.Textures();
         var rect = _canvas.ToWindow(t.ScreenRect);
         var font = t.Bold ? _fonts.Bold : _fonts.Regular;
         float size = MathF.Max(1, t.FontSize * _canvas.Scale);
-        sbyte* text = _texts.Get(t.Value);
+        sbyte* text = _texts.Encode(chars);
         var measured = Raylib.MeasureTextEx(font, text, size, 0);
         if (t.FitWidth && measured.X > rect.Width && rect.Width > 0)
         {

@@ -10,20 +10,30 @@ namespace HorseSiege.Desktop.Drawing;
 /// </summary>
 internal sealed class MeshLibrary : IDisposable
 {
+    /// <summary>Rings and segments of the sphere: 192 faces, still round to the eye in flat shading.</summary>
+    public const int SphereRings = 8, SphereSlices = 12;
+
+    /// <summary>Cells along each side of the ground grid; the haze is worked out at their corners.</summary>
+    public const int GroundCells = 16;
+
     private readonly Mesh[] _meshes = new Mesh[Enum.GetValues<PrimitiveMesh>().Length];
 
     public MeshLibrary()
     {
-        _meshes[(int)PrimitiveMesh.Box] = Raylib.GenMeshCube(1, 1, 1);
-        _meshes[(int)PrimitiveMesh.Sphere] = Raylib.GenMeshSphere(0.5f, 10, 14);
-        _meshes[(int)PrimitiveMesh.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1, 14);
-        _meshes[(int)PrimitiveMesh.Cone] = Raylib.GenMeshCone(0.5f, 1, 14);
+        _meshes[(int)PrimitiveMesh.Box] = MeshWelder.Weld(Raylib.GenMeshCube(1, 1, 1));
+        _meshes[(int)PrimitiveMesh.Sphere] = MeshWelder.Weld(Raylib.GenMeshSphere(0.5f, SphereRings, SphereSlices));
+        _meshes[(int)PrimitiveMesh.Cylinder] = MeshWelder.Weld(Raylib.GenMeshCylinder(0.5f, 1, 14));
+        _meshes[(int)PrimitiveMesh.Cone] = MeshWelder.Weld(Raylib.GenMeshCone(0.5f, 1, 14));
         _meshes[(int)PrimitiveMesh.Plane] = Raylib.GenMeshPlane(1, 1, 1, 1);
         // A capsule is drawn as a cylinder between two spheres, so it has no mesh of its own.
         _meshes[(int)PrimitiveMesh.Capsule] = _meshes[(int)PrimitiveMesh.Cylinder];
+        Ground = Raylib.GenMeshPlane(1, 1, GroundCells, GroundCells);
     }
 
     public Mesh this[PrimitiveMesh kind] => _meshes[(int)kind];
+
+    /// <summary>A unit square in x/z, like <see cref="PrimitiveMesh.Plane"/>, cut into a grid.</summary>
+    public Mesh Ground { get; }
 
     /// <summary>Shift of the raw mesh that centres it on the origin.</summary>
     public static Vector3 PivotOf(PrimitiveMesh kind) =>
@@ -37,5 +47,6 @@ internal sealed class MeshLibrary : IDisposable
                 continue;
             Raylib.UnloadMesh(_meshes[i]);
         }
+        Raylib.UnloadMesh(Ground);
     }
 }

@@ -7,6 +7,8 @@ namespace HorseSiege.Desktop.Drawing;
 
 internal sealed unsafe partial class SceneRenderer
 {
+    private PrimitiveMesh _seeThroughMesh;
+
     private void DrawGround(SceneLook look, Vector3 cameraPosition, float reach)
     {
         // Centred under the camera and snapped to whole tiles; the texture is tiled in world
@@ -16,60 +18,87 @@ internal sealed unsafe partial class SceneRenderer
         var centre = new Vector3(MathF.Round(cameraPosition.X / snap) * snap, 0, MathF.Round(cameraPosition.Z / snap) * snap);
         var world = Matrix4x4.CreateScale(size, 1, size) * Matrix4x4.CreateTranslation(centre);
         _ground.Maps[(int)MaterialMapIndex.Albedo].Color = Convert3D.Color(look.Ground);
-        _shader.SetSurface(unlit: false, groundTiling: 1f / (GroundTileUnits * 2));
-        Raylib.DrawMesh(_meshes[PrimitiveMesh.Plane], _ground, Convert3D.Matrix(world));
+        Raylib.DrawMesh(_meshes.Ground, _ground, Convert3D.Matrix(world));
     }
 
-    /// <summary>Opaque renderers first, then the see-through ones, so they blend over what is behind.</summary>
-    private void DrawRenderers(IReadOnlyList<MeshRenderer> renderers, bool opaque)
+    /// <summary>Every opaque shape, gathered by mesh and drawn with one call per mesh; the depth test orders them.</summary>
+    private void DrawOpaque(IReadOnlyList<MeshRenderer> renderers)
     {
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            var colour = r.Color;
-            if ((colour.A >= 0.999f) != opaque || colour.A <= 0 || r.IsRemoved)
-                continue;
-            _shader.SetSurface(r.Unlit, 0);
-            _solid.Maps[(int)MaterialMapIndex.Albedo].Color = Convert3D.Color(colour);
-            var size = r.WorldSize;
-            var rotation = r.Transform.Rotation;
-            var centre = r.WorldCenter;
-            if (r.Mesh == PrimitiveMesh.Capsule)
-                DrawCapsule(size, rotation, centre);
-            else
-                DrawUnit(r.Mesh, size, rotation, centre);
+            if (r.Color.A >= 0.999f && !r.IsRemoved)
+                Gather(r, seeThrough: false);
         }
+        for (int i = 0; i < _opaque.Length; i++)
+            _opaque[i].Draw(_meshes[(PrimitiveMesh)i], _solid, _solidShader.IsReady);
     }
 
-    private void DrawUnit(PrimitiveMesh kind, Vector3 size, Quaternion rotation, Vector3 centre)
+    /// <summary>
+    /// See-through shapes after the opaque ones, in their order so they blend over what is
+    /// behind; a run of the same mesh still goes in one call, whose instances keep that order.
+    /// </summary>
+    private void DrawSeeThrough(IReadOnlyList<MeshRenderer> renderers)
+    {
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var a = r.Color.A;
+            if (a < 0.999f && a > 0 && !r.IsRemoved)
+                Gather(r, seeThrough: true);
+        }
+        FlushSeeThrough();
+    }
+
+    private void Gather(MeshRenderer r, bool seeThrough)
+    {
+        var size = r.WorldSize;
+        var centre = r.WorldCenter;
+        if (!_frustum.MaySee(centre, ViewFrustum.Reach(size)))
+            return;
+        var rotation = r.Transform.Rotation;
+        if (r.Mesh != PrimitiveMesh.Capsule)
+        {
+            AddUnit(r.Mesh, size, rotation, centre, r.Color, r.Unlit, seeThrough);
+            return;
+        }
+        // A body cylinder with a sphere at each end, so the caps stay round however tall it is.
+        float cap = (MathF.Abs(size.X) + MathF.Abs(size.Z)) / 4f;
+        float body = MathF.Max(0, MathF.Abs(size.Y) - 2 * cap);
+        var up = Vector3.Transform(new Vector3(0, body / 2, 0), rotation);
+        if (body > 0)
+            AddUnit(PrimitiveMesh.Cylinder, new Vector3(size.X, body, size.Z), rotation, centre, r.Color, r.Unlit, seeThrough);
+        var ball = new Vector3(size.X, 2 * cap, size.Z);
+        AddUnit(PrimitiveMesh.Sphere, ball, rotation, centre + up, r.Color, r.Unlit, seeThrough);
+        AddUnit(PrimitiveMesh.Sphere, ball, rotation, centre - up, r.Color, r.Unlit, seeThrough);
+    }
+
+    private void AddUnit(PrimitiveMesh kind, Vector3 size, Quaternion rotation, Vector3 centre, GameColor colour, bool unlit, bool seeThrough)
     {
         var world = Matrix4x4.CreateTranslation(MeshLibrary.PivotOf(kind))
             * Matrix4x4.CreateScale(size)
             * Matrix4x4.CreateFromQuaternion(rotation)
             * Matrix4x4.CreateTranslation(centre);
-        Raylib.DrawMesh(_meshes[kind], _solid, Convert3D.Matrix(world));
+        var packed = InstancePacking.Pack(world, colour, unlit);
+        if (!seeThrough)
+        {
+            _opaque[(int)kind].Add(packed);
+            return;
+        }
+        if (kind != _seeThroughMesh)
+            FlushSeeThrough();
+        _seeThroughMesh = kind;
+        _seeThrough.Add(packed);
     }
 
-    /// <summary>A body cylinder with a sphere at each end, so the caps stay round however tall it is.</summary>
-    private void DrawCapsule(Vector3 size, Quaternion rotation, Vector3 centre)
-    {
-        float cap = (MathF.Abs(size.X) + MathF.Abs(size.Z)) / 4f;
-        float body = MathF.Max(0, MathF.Abs(size.Y) - 2 * cap);
-        var up = Vector3.Transform(new Vector3(0, body / 2, 0), rotation);
-        if (body > 0)
-            DrawUnit(PrimitiveMesh.Cylinder, new Vector3(size.X, body, size.Z), rotation, centre);
-        var ball = new Vector3(size.X, 2 * cap, size.Z);
-        DrawUnit(PrimitiveMesh.Sphere, ball, rotation, centre + up);
-        DrawUnit(PrimitiveMesh.Sphere, ball, rotation, centre - up);
-    }
+    private void FlushSeeThrough() => _seeThrough.Draw(_meshes[_seeThroughMesh], _solid, _solidShader.IsReady);
 
-    /// <summary>Soft discs on the ground (y = 0) under each shadowed object, smaller and fainter the higher it is.</summary>
+    /// <summary>
+    /// Soft discs on the ground (y = 0) under each shadowed object, smaller and fainter the higher
+    /// it is. All are black, so the order they blend in does not matter: one call draws them all.
+    /// </summary>
     private void DrawShadows(IReadOnlyList<BlobShadow> shadows)
     {
-        if (shadows.Count == 0)
-            return;
-        Rlgl.DisableDepthMask();
-        _shader.SetSurface(unlit: true, groundTiling: 0);
         for (int i = 0; i < shadows.Count; i++)
         {
             var s = shadows[i];
@@ -78,10 +107,16 @@ internal sealed unsafe partial class SceneRenderer
             var p = s.Transform.Position;
             float lift = Math.Clamp(1 - MathF.Max(0, p.Y) / 6f, 0.25f, 1f);
             float diameter = 2 * s.Radius * (0.6f + 0.4f * lift);
-            _shadow.Maps[(int)MaterialMapIndex.Albedo].Color = Convert3D.Color(GameColor.Black, 0.5f * lift);
-            var world = Matrix4x4.CreateScale(diameter, 1, diameter) * Matrix4x4.CreateTranslation(p.X, 0.03f, p.Z);
-            Raylib.DrawMesh(_meshes[PrimitiveMesh.Plane], _shadow, Convert3D.Matrix(world));
+            var centre = new Vector3(p.X, 0.03f, p.Z);
+            if (!_frustum.MaySee(centre, diameter * 0.71f))
+                continue;
+            var world = Matrix4x4.CreateScale(diameter, 1, diameter) * Matrix4x4.CreateTranslation(centre);
+            _shadows.Add(InstancePacking.Pack(world, GameColor.Black.WithAlpha(0.5f * lift), unlit: true));
         }
+        if (_shadows.Count == 0)
+            return;
+        Rlgl.DisableDepthMask();
+        _shadows.Draw(_meshes[PrimitiveMesh.Plane], _shadow, _shadowShader.IsReady);
         Rlgl.EnableDepthMask();
     }
 

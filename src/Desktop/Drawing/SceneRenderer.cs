@@ -9,7 +9,8 @@ namespace HorseSiege.Desktop.Drawing;
 
 /// <summary>
 /// Draws the world of a host through its main camera: the sky gradient, the tiled ground, the
-/// mesh renderers lit by the scene's sun, blob shadows and particle bursts.
+/// mesh renderers lit by the scene's sun, blob shadows and particle bursts. The opaque shapes
+/// are drawn with one instanced call per mesh, whatever their number.
 /// </summary>
 internal sealed unsafe partial class SceneRenderer : IDisposable
 {
@@ -19,16 +20,30 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     private readonly MeshLibrary _meshes = new();
     private readonly GeneratedTextures _textures = new();
-    private readonly LitShader _shader;
+    private readonly SolidShader _solidShader, _shadowShader;
+    private readonly GroundShader _groundShader;
+    private readonly InstanceBatch[] _opaque = new InstanceBatch[Enum.GetValues<PrimitiveMesh>().Length];
+    private readonly InstanceBatch _seeThrough = new();
+    private readonly InstanceBatch _shadows = new();
+    private readonly FlatShader _flat;
+    private readonly bool _ownsFlat;
     private Material _solid, _ground, _shadow;
     private Camera3D _view;
+    private ViewFrustum _frustum;
 
-    public SceneRenderer(Action<string> log)
+    /// <param name="flat">The plain-shape shader to share with the interface (each program is compiled anew by software GL); without it the renderer makes its own.</param>
+    public SceneRenderer(Action<string> log, FlatShader? flat = null)
     {
-        _shader = new LitShader(log);
-        _solid = MakeMaterial(null);
-        _ground = MakeMaterial(_textures.Ground);
-        _shadow = MakeMaterial(_textures.Disc);
+        _flat = flat ?? new FlatShader();
+        _ownsFlat = flat is null;
+        _solidShader = new SolidShader(textured: false, log);
+        _shadowShader = new SolidShader(textured: true, log);
+        _groundShader = new GroundShader(log);
+        _solid = MakeMaterial(_solidShader, null);
+        _ground = MakeMaterial(_groundShader, null);
+        _shadow = MakeMaterial(_shadowShader, _textures.Disc);
+        for (int i = 0; i < _opaque.Length; i++)
+            _opaque[i] = new InstanceBatch();
     }
 
     /// <summary>Draws the host's world over the whole window.</summary>
@@ -51,15 +66,17 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         float far = Math.Max(near + 0.1f, camera.FarClip);
         DrawSky(look, width, height, HorizonY(camera, height));
 
+        _frustum = new ViewFrustum(t.Position, t.Forward, t.Up, t.Right, camera.FieldOfView, width / (float)Math.Max(1, height), near, far);
         Rlgl.SetClipPlanes(near, far);
         Raylib.BeginMode3D(_view);
         float hazeEnd = Math.Min(HazeEnd, far);
-        _shader.SetFrame(Convert3D.Point(look.SunDirection), Convert3D.Rgb(look.Sun), Convert3D.Rgb(look.Ambient),
-            position, Convert3D.Rgb(look.SkyHorizon), new Vector2(hazeEnd * 0.3f, hazeEnd));
+        SetFrame(look, position, hazeEnd);
+        // Shapes before the ground: the ground's pixels behind them then fail the depth test
+        // before they are shaded.
+        DrawOpaque(graphics.Renderers);
         if (look.DrawGround)
             DrawGround(look, t.Position, hazeEnd);
-        DrawRenderers(graphics.Renderers, opaque: true);
-        DrawRenderers(graphics.Renderers, opaque: false);
+        DrawSeeThrough(graphics.Renderers);
         DrawShadows(graphics.Shadows);
         DrawBursts(graphics.Bursts);
         Raylib.EndMode3D();
@@ -70,13 +87,21 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         FreeMaterial(ref _solid);
         FreeMaterial(ref _ground);
         FreeMaterial(ref _shadow);
-        _shader.Dispose();
+        foreach (var batch in _opaque)
+            batch.Dispose();
+        _seeThrough.Dispose();
+        _shadows.Dispose();
+        _groundShader.Dispose();
+        if (_ownsFlat)
+            _flat.Dispose();
+        _solidShader.Dispose();
+        _shadowShader.Dispose();
         _textures.Dispose();
         _meshes.Dispose();
     }
 
     /// <summary>Screen row of the horizon for the camera's pitch (roll is ignored).</summary>
-    private static float HorizonY(GameCamera camera, int height)
+    internal static float HorizonY(GameCamera camera, int height)
     {
         var forward = camera.Transform.Forward;
         float pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f));
@@ -85,7 +110,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     }
 
     /// <summary>Gradient from the top colour one screen height above the horizon down to the horizon colour.</summary>
-    private static void DrawSky(SceneLook look, int width, int height, float horizonY)
+    private void DrawSky(SceneLook look, int width, int height, float horizonY)
     {
         float top = horizonY - height;
         int h = (int)MathF.Ceiling(Math.Clamp(horizonY, 0, height));
@@ -94,14 +119,28 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         if (h <= 0)
             return;
         var upper = GameColor.Lerp(look.SkyTop, look.SkyHorizon, Math.Clamp(-top / height, 0f, 1f));
+        _flat.Shapes();
         Raylib.DrawRectangleGradientV(0, 0, width, h, Convert3D.Color(upper), horizon);
+        _flat.Textures();
     }
 
-    private Material MakeMaterial(Texture2D? texture)
+    private void SetFrame(SceneLook look, Vector3 eye, float hazeEnd)
+    {
+        var sun = Convert3D.Point(look.SunDirection);
+        Vector3 sunColour = Convert3D.Rgb(look.Sun), ambient = Convert3D.Rgb(look.Ambient), fog = Convert3D.Rgb(look.SkyHorizon);
+        var fogRange = new Vector2(hazeEnd * 0.3f, hazeEnd);
+        _solidShader.SetLight(sun, sunColour, ambient);
+        _solidShader.SetHaze(eye, fog, fogRange);
+        _shadowShader.SetHaze(eye, fog, fogRange);
+        _groundShader.SetGround(sun, sunColour, ambient, 1f / (GroundTileUnits * 2));
+        _groundShader.SetHaze(eye, fog, fogRange);
+    }
+
+    private static Material MakeMaterial(WorldShader shader, Texture2D? texture)
     {
         var m = Raylib.LoadMaterialDefault();
-        if (_shader.IsLit)
-            m.Shader = _shader.Shader;
+        if (shader.IsReady)
+            m.Shader = shader.Shader;
         if (texture is Texture2D tex)
             m.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;
         return m;

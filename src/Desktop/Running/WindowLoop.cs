@@ -34,6 +34,8 @@ internal sealed class WindowLoop
             return GameRunner.StartFailure;
         }
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.None);
+        // The glyphs and pictures are made on other threads while the window opens.
+        var art = InterfaceArt.Start(_session.Host.Pictures);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(1280, 720, "Horse Siege");
         if (!Raylib.IsWindowReady())
@@ -46,7 +48,7 @@ internal sealed class WindowLoop
             _placement = WindowPlacement.Restore(_session.Host.Prefs, options.Fullscreen);
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(320, 180);
-            RunFrames(log.Write);
+            RunFrames(log.Write, art);
         }
         finally
         {
@@ -56,16 +58,18 @@ internal sealed class WindowLoop
         return 0;
     }
 
-    private void RunFrames(Action<string> log)
+    private void RunFrames(Action<string> log, InterfaceArt art)
     {
         var host = _session.Host;
-        using var scene = new SceneRenderer(log);
-        using var ui = new InterfaceRenderer(log);
+        using var flat = new FlatShader();
+        using var scene = new SceneRenderer(log, flat);
+        using var ui = new InterfaceRenderer(log, art, flat);
         using var sound = new SoundDevice(host, enabled: !_session.Options.Mute, verbose: _session.Options.Verbose);
         var input = new DeviceInput(host, _placement);
         var settings = new WindowSettings(host.Prefs, _placement!, _session.Options.Fps);
         var exit = new WindowExit();
         host.Services.Set<IAppExit>(exit);
+        LevelWarmup? warmup = null;
 
         while (!Raylib.WindowShouldClose() && !exit.Requested)
         {
@@ -82,11 +86,22 @@ internal sealed class WindowLoop
             sound.Sync();
             DrawFrame(scene, ui, _session.PendingScreenshot);
             _session.PendingScreenshot = null;
+            // Once the first frames are up, the levels' code is warmed on another thread, and the
+            // physics engine's scratch space on this one (the meter counts that in the next frame).
+            if (warmup is null && _session.FramesRun >= 2)
+            {
+                warmup = LevelWarmup.Start();
+                LevelWarmup.WarmPhysicsHere();
+                _session.Host.MakeRunning();
+            }
         }
 
         // The last frame was shown before the loop knew it was the last; draw it again to keep it.
         if (_session.Options.Screenshot is { } path)
             DrawFrame(scene, ui, path);
+        warmup?.Dispose();
+        if (warmup?.Problem is { } problem)
+            log($"Level warm-up stopped early: {problem}");
     }
 
     private void DrawFrame(SceneRenderer scene, InterfaceRenderer ui, string? screenshot)
@@ -98,5 +113,6 @@ internal sealed class WindowLoop
         if (screenshot is not null)
             Screenshots.Save(screenshot, _session.Host.Log);
         Raylib.EndDrawing();
+        _session.Meter.FrameShown();
     }
 }

@@ -1,27 +1,34 @@
-using System.Collections;
 using HorseSiege.Game.Player;
 using HorseSiege.Platform.Scenes;
+using HorseSiege.Platform.Timing;
 
 namespace HorseSiege.Game.Combat;
 
 /// <summary>
 /// Compares one kill counter with its quota every frame; while they are equal, every frame
-/// starts a new run of the watcher's timed sequence.
+/// starts a new run of the watcher's timed sequence. The runs are one-step sequences with a
+/// cached step, so a watcher at its quota allocates nothing frame after frame.
 /// </summary>
 public abstract class ObjectiveWatcher : Behaviour
 {
     public CameraFollow? cameraOne;
     public SmoothFollow? cameraTwo;
 
+    private readonly Action _run;
     private bool _warnedNoCounters;
+
+    protected ObjectiveWatcher() => _run = StartOverEnemey;
 
     /// <summary>The watched counter of <paramref name="counters"/>.</summary>
     protected abstract int CounterOf(EnemeyController counters);
 
     protected abstract int Quota { get; }
 
-    /// <summary>One run: its wait, then its steps.</summary>
-    protected abstract IEnumerator StartOverEnemey();
+    /// <summary>How long a run waits before its steps.</summary>
+    protected abstract WaitGameSeconds RunWait { get; }
+
+    /// <summary>One run's steps, after its wait.</summary>
+    protected abstract void StartOverEnemey();
 
     protected override void OnCreated()
     {
@@ -38,7 +45,7 @@ public abstract class ObjectiveWatcher : Behaviour
             return;
         }
         if (CounterOf(counters) == Quota)
-            StartSequence(StartOverEnemey());
+            StartSequence(RunWait, _run);
     }
 
     /// <summary>The registered control sets, when they belong to the running level.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using HorseSiege.Platform.Timing;
 
 namespace HorseSiege.Game.Combat;
@@ -15,9 +14,10 @@ public sealed class OverEnemy : ObjectiveWatcher
     protected override int CounterOf(EnemeyController counters) => counters.KillEnemy;
     protected override int Quota => EnemyToKill;
 
-    protected override IEnumerator StartOverEnemey()
+    protected override WaitGameSeconds RunWait => _wait;
+
+    protected override void StartOverEnemey()
     {
-        yield return _wait;
         if (cameraOne is { } one) one.Enabled = false;
         var controls = Controls;
         if (controls is null)

@@ -1,4 +1,3 @@
-using System.Collections;
 using HorseSiege.Game.FrontEnd;
 using HorseSiege.Platform.Timing;
 
@@ -16,9 +15,10 @@ public sealed class OverRome : ObjectiveWatcher
     protected override int CounterOf(EnemeyController counters) => counters.killRome;
     protected override int Quota => RomeKill;
 
-    protected override IEnumerator StartOverEnemey()
+    protected override WaitGameSeconds RunWait => _wait;
+
+    protected override void StartOverEnemey()
     {
-        yield return _wait;
         Time.Scale = 0;
         Destroy(Owner);
         if (LiveSingletons.Of(GamePlayManger.Instance) is { } manager)

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace HorseSiege.Game.Combat;
 
 /// <summary>A Roman soldier's health; kills count in <c>killRome</c>.</summary>
@@ -18,6 +16,5 @@ public sealed class RomeHealth : SoldierHealth
 
     protected override void CountKill(EnemeyController counters) => counters.killRome++;
 
-    protected override void LogHealth() =>
-        Log.Write("Current Health Rome is" + realHealth.ToString(CultureInfo.CurrentCulture));
+    protected override void LogHealth() => LogLine.Write(Log, "Current Health Rome is", realHealth);
 }

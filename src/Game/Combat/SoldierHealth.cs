@@ -1,4 +1,3 @@
-using System.Collections;
 using HorseSiege.Platform.Animation;
 using HorseSiege.Platform.Audio;
 using HorseSiege.Platform.Scenes;
@@ -29,7 +28,10 @@ public abstract class SoldierHealth : Behaviour
 
     // Every removal sequence waits the same half second; one wait object serves them all.
     private static readonly WaitGameSeconds _removalDelay = new(0.5f);
+    private readonly Action _deadEffect;
     private bool _warnedNoCounters;
+
+    protected SoldierHealth() => _deadEffect = DeadEffect;
 
     protected override void OnCreated()
     {
@@ -93,10 +95,10 @@ public abstract class SoldierHealth : Behaviour
         Anim?.SetBool(ANIMATION_DEAD, true);
         Anim?.SetBool(ANIMATION_BE_ATTACK, false);
         EnemyDead = true;
-        DeathEffect.Begin(this, DeadEffect(), audioSources, AudioEnemyDead);
+        DeathEffect.Begin(this, _removalDelay, _deadEffect, audioSources, AudioEnemyDead);
     }
 
-    private IEnumerator DeadEffect() => DeathEffect.Removal(this, _removalDelay, EffactDead, deadEffectPoint);
+    private void DeadEffect() => DeathEffect.Remove(this, EffactDead, deadEffectPoint);
 
     private void EnemyAttack()
     {

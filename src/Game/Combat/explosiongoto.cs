@@ -1,4 +1,3 @@
-using System.Collections;
 using HorseSiege.Platform.Timing;
 
 namespace HorseSiege.Game.Combat;
@@ -17,9 +16,10 @@ public sealed class explosiongoto : ObjectiveWatcher
     protected override int CounterOf(EnemeyController counters) => counters.KillWall;
     protected override int Quota => WallToKill;
 
-    protected override IEnumerator StartOverEnemey()
+    protected override WaitGameSeconds RunWait => _wait;
+
+    protected override void StartOverEnemey()
     {
-        yield return _wait;
         if (cameraTwo is { } two) two.Enabled = false;
         var controls = Controls;
         if (controls is null)

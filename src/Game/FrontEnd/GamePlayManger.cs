@@ -101,7 +101,7 @@ public sealed partial class GamePlayManger : Behaviour
     {
         ScoreHorses += HorsesValues;
         if (ScoreHorsesText is not null)
-            ScoreHorsesText.Value = ScoreHorses.ToString(System.Globalization.CultureInfo.CurrentCulture);
+            ScoreHorsesText.Write(ScoreHorses, System.Globalization.CultureInfo.CurrentCulture);
         Prefs.SetInt("core", ScoreHorses);
         if (highScors < ScoreHorses)
         {
@@ -119,18 +119,23 @@ public sealed partial class GamePlayManger : Behaviour
             return;
         _shownMinutes = minutes;
         _shownSeconds = seconds;
-        var text = string.Create(System.Globalization.CultureInfo.CurrentCulture, $"{minutes:00}:{seconds:00}");
+        // Written into the labels' own buffers: a countdown rewritten every second allocates nothing.
+        // (Plain calls rather than an interpolated string, which boxes the numbers until optimised.)
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        Span<char> buffer = stackalloc char[32];
+        if (!minutes.TryFormat(buffer, out int length, "00", culture))
+            return;
+        buffer[length++] = ':';
+        if (!seconds.TryFormat(buffer[length..], out int more, "00", culture))
+            return;
+        var text = buffer[..(length + more)];
         SetText(timeText, text);
         SetText(timeTextPause, text);
         SetText(ShowScoreAtEndOfLevelText, text);
         SetText(ShowScoreAtEndDiedHorsesText, text);
     }
 
-    private static void SetText(Text? label, string text)
-    {
-        if (label is not null)
-            label.Value = text;
-    }
+    private static void SetText(Text? label, ReadOnlySpan<char> text) => label?.Write(text);
 
     private IAdMediation? Ads => GameServices.Ads(Host);
 }

@@ -14,7 +14,7 @@ public sealed class StartGame : Behaviour
     protected override void OnStart()
     {
         if (HightScoreText is not null)
-            HightScoreText.Value = (LiveSingletons.Game?.HightScore ?? 0).ToString(System.Globalization.CultureInfo.CurrentCulture);
+            HightScoreText.Write(LiveSingletons.Game?.HightScore ?? 0, System.Globalization.CultureInfo.CurrentCulture);
     }
 
     /// <summary>Opens the level select, with a rewarded video.</summary>

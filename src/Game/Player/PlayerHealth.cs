@@ -114,7 +114,7 @@ public sealed class PlayerHealth : Behaviour
     private void ShowHealth()
     {
         if (HealthText is not null)
-            HealthText.Value = realHealth.ToString(CultureInfo.CurrentCulture);
+            HealthText.Write(realHealth, CultureInfo.CurrentCulture);
         if (HealthSlider is not null)
             HealthSlider.Value = realHealth;
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using HorseSiege.Platform.Audio;
 using HorseSiege.Platform.Scenes;
 using HorseSiege.Platform.Timing;
@@ -7,25 +6,29 @@ namespace HorseSiege.Game.Shared;
 
 /// <summary>
 /// The end of something that dies or breaks (a soldier, a wall): its sound once, and a removal
-/// sequence that waits, leaves its effect at its effect point and removes its object.
+/// sequence that waits, leaves its effect at its effect point and removes its object. A dying
+/// object starts one on every frame of contact, so the sequence is a one-step one with the
+/// caller's cached removal: it allocates nothing.
 /// </summary>
 internal static class DeathEffect
 {
-    /// <summary>Starts <paramref name="removal"/> on <paramref name="dying"/>, then plays <paramref name="clip"/> once over whatever is playing.</summary>
-    public static void Begin(Component dying, IEnumerator removal, AudioSource? source, AudioClip? clip)
+    /// <summary>
+    /// Starts the removal sequence on <paramref name="dying"/> (<paramref name="delay"/>, then
+    /// <paramref name="removal"/>), then plays <paramref name="clip"/> once over whatever is playing.
+    /// </summary>
+    public static void Begin(Component dying, WaitGameSeconds delay, Action removal, AudioSource? source, AudioClip? clip)
     {
-        dying.Host.Sequences.Start(dying, removal);
+        dying.Host.Sequences.Start(dying, delay, removal);
         if (clip is not null)
             source?.PlayOneShot(clip);
     }
 
     /// <summary>
-    /// Waits <paramref name="delay"/>, creates <paramref name="effect"/> at <paramref name="point"/>
+    /// The removal after the wait: creates <paramref name="effect"/> at <paramref name="point"/>
     /// (when both are set) and removes the object; removing it ends its other waiting removals.
     /// </summary>
-    public static IEnumerator Removal(Component dying, WaitGameSeconds delay, ObjectTemplate? effect, Transform? point)
+    public static void Remove(Component dying, ObjectTemplate? effect, Transform? point)
     {
-        yield return delay;
         if (effect is not null && point is not null)
             dying.Host.Instantiate(effect, point.Position, point.Rotation);
         dying.Host.Destroy(dying.Owner);

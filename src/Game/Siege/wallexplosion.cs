@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Globalization;
 using HorseSiege.Game.Combat;
 using HorseSiege.Platform.Audio;
 using HorseSiege.Platform.Scenes;
@@ -24,8 +22,11 @@ public sealed class wallexplosion : Behaviour
 
     // One wait serves every removal sequence: an exploding wall starts one per frame.
     private static readonly WaitGameSeconds _removalDelay = new(0.9f);
+    private readonly Action _deadEffect;
     private bool _warnedNoCounters;
     private bool _warnedNaNHealth;
+
+    public wallexplosion() => _deadEffect = DeadEffect;
 
     protected override void OnCreated() => audioSources = GetComponent<AudioSource>();
 
@@ -41,7 +42,7 @@ public sealed class wallexplosion : Behaviour
             return;
         }
         realHealth -= Amount;
-        Log.Write("Current wall explosion is" + realHealth.ToString(CultureInfo.CurrentCulture));
+        LogLine.Write(Log, "Current wall explosion is", realHealth);
         if (realHealth <= 0)
         {
             realHealth = 0;
@@ -81,8 +82,8 @@ public sealed class wallexplosion : Behaviour
     private void wallexploser()
     {
         IsExplosion = true;
-        DeathEffect.Begin(this, DeadEffect(), audioSources, AudioEnemyDead);
+        DeathEffect.Begin(this, _removalDelay, _deadEffect, audioSources, AudioEnemyDead);
     }
 
-    private IEnumerator DeadEffect() => DeathEffect.Removal(this, _removalDelay, EffactDead, deadEffectPoint);
+    private void DeadEffect() => DeathEffect.Remove(this, EffactDead, deadEffectPoint);
 }

@@ -50,6 +50,21 @@ internal static class AnimationEvents
         }
     }
 
+    /// <summary>
+    /// Finds and compiles, ahead of time, the receivers that <paramref name="clip"/>'s events will
+    /// call on the behaviours of <paramref name="source"/>'s object: compiling one takes long and
+    /// makes garbage, which is not for the middle of a level.
+    /// </summary>
+    public static void Prepare(Component source, AnimationClip clip)
+    {
+        var events = clip.Events;
+        var components = source.Owner.Components;
+        for (int e = 0; e < events.Count; e++)
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is Behaviour behaviour)
+                    Receiver(behaviour, events[e]);
+    }
+
     private static bool Passed(float t, float from, float to, bool fromIncluded) =>
         t <= to && (t > from || (fromIncluded && t >= from));
 
@@ -62,7 +77,7 @@ internal static class AnimationEvents
         {
             if (components[i] is not Behaviour behaviour)
                 continue;
-            var call = _receivers.GetOrAdd((behaviour.GetType(), e.Method, e.Kind), static key => Build(key.Type, key.Method, key.Kind));
+            var call = Receiver(behaviour, e);
             if (call is null)
                 continue;
             received = true;
@@ -78,6 +93,9 @@ internal static class AnimationEvents
         if (!received && (warned ??= new(StringComparer.Ordinal)).Add(e.Method))
             source.Host.Log.Write($"Animation event '{e.Method}' of clip '{clip.Name}' on '{owner.Path}': no behaviour there has a method '{e.Method}' taking {Describe(e.Kind)}; event ignored.");
     }
+
+    private static Action<Behaviour, object?>? Receiver(Behaviour behaviour, ClipEvent e) =>
+        _receivers.GetOrAdd((behaviour.GetType(), e.Method, e.Kind), static key => Build(key.Type, key.Method, key.Kind));
 
     private static string Describe(EventArgumentKind kind) => kind switch
     {

@@ -52,8 +52,15 @@ public sealed partial class Animator
             Array.Resize(ref _stateMaps, controller.StateCount);
         _poser ??= new PartPoser();
         foreach (var layer in layers)
+        {
             foreach (var state in layer.States)
+            {
                 MapFor(state);
+                // Found now, while the level loads, not at the event's first moment in play.
+                if (state.Clip is { } clip)
+                    AnimationEvents.Prepare(this, clip);
+            }
+        }
         return true;
     }
 

@@ -13,7 +13,8 @@ public sealed partial class AudioSource : Component
     /// <summary>Most one-shots kept per source; the oldest is dropped beyond it.</summary>
     public const int MaxOneShots = 16;
 
-    private readonly List<OneShotVoice> _oneShots = new();
+    // Room for a few at once from the start, so a death sound mid-level does not grow the list.
+    private readonly List<OneShotVoice> _oneShots = new(4);
     private AudioClip? _clip;
     private bool _loop;
     private float _volume = 1;
@@ -87,6 +88,9 @@ public sealed partial class AudioSource : Component
 
     /// <summary>Rises with every play, pause, stop, seek, volume, loop, clip or one-shot start.</summary>
     public int Revision { get; private set; }
+
+    // A pooled object handed out again is created again: it plays on creation once more.
+    protected internal override void OnCreated() => _playedOnCreate = false;
 
     protected internal override void OnEnabled()
     {

@@ -76,6 +76,9 @@ public sealed class AudioSystem
 
     internal void Register(AudioSource source) => _sources.Add(source);
 
+    /// <summary>Room for this many more sources than are registered now.</summary>
+    internal void Reserve(int sources) => _sources.EnsureCapacity(_sources.Count + sources);
+
     internal void Unregister(AudioSource source) => _sources.Remove(source);
 
     internal long NextVoiceSerial() => ++_voiceSerial;

@@ -8,12 +8,23 @@ namespace HorseSiege.Platform.Diagnostics;
 /// file when one is set, and to the console when asked. Players never see it. Control
 /// characters in a line are stored and printed escaped.
 /// </summary>
+/// <remarks>
+/// Lines reach the in-memory list lazily: a written line waits in a queue made once, and a line
+/// written as characters keeps them in a buffer made once, until something reads the list. So a
+/// level that logs a line on every hit allocates nothing for it.
+/// </remarks>
 public sealed class DevLog : IDisposable
 {
     /// <summary>Largest log file, in bytes: a long or noisy run must not fill the disk.</summary>
     public const long DefaultFileLimit = 8L << 20;
 
+    private const int QueueLength = 1024;
+    private const int QueueChars = 32 * 1024;
+
     private readonly List<string> _lines = new();
+    private readonly List<(string? Line, int End)> _queue = new(QueueLength);
+    private readonly char[] _queuedChars = new char[QueueChars];
+    private int _queuedCharCount;
     private StreamWriter? _file;
     private long _fileBytes;
     private long _fileLimit = DefaultFileLimit;
@@ -23,7 +34,14 @@ public sealed class DevLog : IDisposable
 
     public bool ToConsole { get; set; }
 
-    public IReadOnlyList<string> Lines => _lines;
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            Settle();
+            return _lines;
+        }
+    }
 
     /// <summary>Raised for every line, after it is stored.</summary>
     public event Action<string>? LineWritten;
@@ -46,7 +64,7 @@ public sealed class DevLog : IDisposable
         _file = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
         _fileBytes = 0;
         _fileLimit = maxBytes;
-        foreach (var line in _lines)
+        foreach (var line in Lines)
             WriteToFile(line);
     }
 
@@ -54,27 +72,81 @@ public sealed class DevLog : IDisposable
     public static string PreviousRunPath(string path) =>
         Path.Combine(Path.GetDirectoryName(path) ?? "", Path.GetFileNameWithoutExtension(path) + ".1" + Path.GetExtension(path));
 
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The log is the one writer to the console (--verbose).")]
     public void Write(string line)
     {
         line = PrintableText.Escape(line ?? "");
-        if (_lines.Count >= MemoryLimit)
-            _lines.RemoveRange(0, MemoryLimit / 10);
-        _lines.Add(line);
-        WriteToFile(line);
-        if (ToConsole)
-            Console.WriteLine(line);
+        Queue(line, line.Length);
+        Emit(line);
         LineWritten?.Invoke(line);
     }
 
-    public bool Contains(string line) => _lines.Contains(line);
+    /// <summary>Writes a line given as characters (formatted into a buffer of the caller's), making no string of it.</summary>
+    public void Write(ReadOnlySpan<char> line)
+    {
+        if (LineWritten is not null || !PrintableText.IsPrintable(line))
+        {
+            Write(new string(line));
+            return;
+        }
+        // Room in the queue and in its buffer first: settling empties both.
+        if (_queue.Count == QueueLength || _queuedCharCount + line.Length > QueueChars)
+            Settle();
+        if (line.Length > QueueChars)
+        {
+            Queue(new string(line), line.Length);
+        }
+        else
+        {
+            line.CopyTo(_queuedChars.AsSpan(_queuedCharCount));
+            _queuedCharCount += line.Length;
+            Queue(null, _queuedCharCount);
+        }
+        Emit(line);
+    }
 
-    public int Count(string line) => _lines.Count(l => l == line);
+    public bool Contains(string line) => Lines.Contains(line);
+
+    public int Count(string line) => Lines.Count(l => l == line);
 
     public void Dispose()
     {
         _file?.Dispose();
         _file = null;
+    }
+
+    private void Queue(string? line, int end)
+    {
+        if (_queue.Count == QueueLength)
+            Settle();
+        _queue.Add((line, end));
+    }
+
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The log is the one writer to the console (--verbose).")]
+    private void Emit(ReadOnlySpan<char> line)
+    {
+        WriteToFile(line);
+        if (ToConsole)
+            Console.Out.WriteLine(line);
+    }
+
+    /// <summary>Moves the queued lines into the list, as strings.</summary>
+    private void Settle()
+    {
+        int start = 0;
+        foreach (var (line, end) in _queue)
+        {
+            if (_lines.Count >= MemoryLimit)
+                _lines.RemoveRange(0, MemoryLimit / 10);
+            if (line is not null)
+            {
+                _lines.Add(line);
+                continue;
+            }
+            _lines.Add(new string(_queuedChars, start, end - start));
+            start = end;
+        }
+        _queue.Clear();
+        _queuedCharCount = 0;
     }
 
     private static void KeepPrevious(string full)
@@ -98,7 +170,7 @@ public sealed class DevLog : IDisposable
         }
     }
 
-    private void WriteToFile(string line)
+    private void WriteToFile(ReadOnlySpan<char> line)
     {
         if (_file is null)
             return;

@@ -38,7 +38,10 @@ public static class PrintableText
         return b.ToString();
     }
 
-    private static int FirstUnsafe(string text)
+    /// <summary>Whether <paramref name="text"/> prints as it stands, with nothing to escape.</summary>
+    public static bool IsPrintable(ReadOnlySpan<char> text) => FirstUnsafe(text) < 0;
+
+    private static int FirstUnsafe(ReadOnlySpan<char> text)
     {
         for (int i = 0; i < text.Length; i++)
         {

@@ -47,6 +47,14 @@ public sealed class GraphicsScene
     /// <summary>The scene look enabled last, or the default look when no scene has one.</summary>
     public SceneLook Look => _looks.Count > 0 ? _looks[^1] : _defaultLook;
 
+    /// <summary>Room for this many more renderers, shadows and bursts than are enabled now.</summary>
+    internal void Reserve(int renderers, int shadows, int bursts)
+    {
+        _renderers.EnsureCapacity(_renderers.Count + renderers);
+        _shadows.EnsureCapacity(_shadows.Count + shadows);
+        _bursts.EnsureCapacity(_bursts.Count + bursts);
+    }
+
     internal void Add(MeshRenderer r) => _renderers.Add(r);
     internal void Remove(MeshRenderer r) => _renderers.Remove(r);
     internal void Add(Camera c) => _cameras.Add(c);

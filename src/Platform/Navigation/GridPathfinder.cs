@@ -76,6 +76,7 @@ internal sealed class GridPathfinder
         }
 
         cells.Clear();
+        cells.EnsureCapacity(grid.Count);
         for (int c = best; c >= 0; c = _parent[c])
             cells.Add(c);
         cells.Reverse();
@@ -97,6 +98,9 @@ internal sealed class GridPathfinder
             _parent = new int[count];
             _seen = new int[count];
             _closed = new int[count];
+            // A cell can enter the heap again with a better cost: room for a search over the
+            // whole grid several times over, so a long one mid-game does not grow the heap.
+            _open.Reserve(4 * count);
             _generation = 0;
         }
         if (++_generation == int.MaxValue)

@@ -9,6 +9,15 @@ internal sealed class MinHeap
 
     public void Clear() => _count = 0;
 
+    /// <summary>Makes room for <paramref name="entries"/> entries at once.</summary>
+    public void Reserve(int entries)
+    {
+        if (_nodes.Length >= entries)
+            return;
+        Array.Resize(ref _nodes, entries);
+        Array.Resize(ref _keys, entries);
+    }
+
     public void Push(int node, float key)
     {
         if (_count == _nodes.Length)

@@ -13,7 +13,8 @@ public sealed partial class NavAgent : Component
     // A destination that moved less than this is the same one: no new plan.
     private const float SameDestination = 0.01f;
 
-    private readonly List<Vector3> _path = new();
+    // Room for a long route round obstacles from the start, so a later one does not grow the list.
+    private readonly List<Vector3> _path = new(32);
     private int _corner;
     private Vector3 _requested;
     private Vector3 _destination;

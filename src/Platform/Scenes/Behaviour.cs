@@ -36,6 +36,13 @@ public abstract class Behaviour : Component
     /// <summary>Starts a timed sequence owned by this behaviour; it ends with the behaviour's object.</summary>
     protected TimedSequence StartSequence(IEnumerator routine) => Host.Sequences.Start(this, routine);
 
+    /// <summary>
+    /// Starts a timed sequence of one wait and one step, owned by this behaviour: the same as an
+    /// iterator that yields <paramref name="wait"/> and then calls <paramref name="step"/>, but with a
+    /// cached step (and wait) it allocates nothing, for sequences that start on every hit or frame.
+    /// </summary>
+    protected TimedSequence StartSequence(object? wait, Action step) => Host.Sequences.Start(this, wait, step);
+
     protected void StopSequence(TimedSequence sequence) => sequence.Stop();
 
     /// <summary>Keeps the object (it must be a root) alive across scene loads.</summary>

@@ -59,14 +59,17 @@ public sealed partial class GameHost
         return null;
     }
 
-    /// <summary>Makes an instance of a template at a world pose; its creation hooks run before this returns.</summary>
+    /// <summary>
+    /// Makes an instance of a template at a world pose (from the template's pool, when it has
+    /// one); its creation hooks run before this returns.
+    /// </summary>
     public SceneObject Instantiate(ObjectTemplate template, Vector3 position, Quaternion rotation)
     {
         BeginBatch();
         SceneObject root;
         try
         {
-            root = template.Build(this);
+            root = template.PoolSize > 0 ? TakeOrBuild(template) : template.Build(this);
             root.Transform.SetPositionAndRotation(position, rotation);
         }
         finally

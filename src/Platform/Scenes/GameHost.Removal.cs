@@ -18,6 +18,7 @@ public sealed partial class GameHost
         {
             EndBatch();
         }
+        ReserveForPools();
     }
 
     internal void UnloadSceneObjects()
@@ -61,14 +62,31 @@ public sealed partial class GameHost
 
     private void Remove(SceneObject obj)
     {
-        if (obj.IsDead)
+        if (obj.IsDead || TryRetire(obj))
             return;
+        SpoilPooledInstance(obj);
+        SwitchOffForGood(obj, unlink: true);
+    }
+
+    /// <summary>
+    /// Children first, then the object's components see themselves disabled and removed; the
+    /// object is dead afterwards, its sequences ended. Unlinked from its parent unless it is kept
+    /// whole for a pool.
+    /// </summary>
+    private void SwitchOffForGood(SceneObject obj, bool unlink)
+    {
         var children = obj.Transform.Children;
         for (int i = children.Count - 1; i >= 0; i--)
-            Remove(children[i].Owner);
-
-        foreach (var c in obj.Components)
         {
+            var child = children[i].Owner;
+            if (!child.IsDead)
+                SwitchOffForGood(child, unlink);
+        }
+
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
             if (c.EnabledNotified)
             {
                 c.EnabledNotified = false;
@@ -81,6 +99,7 @@ public sealed partial class GameHost
         }
         obj.IsDead = true;
         Sequences.EndFor(obj);
-        obj.Transform.Parent?.RemoveChildLink(obj.Transform);
+        if (unlink)
+            obj.Transform.Parent?.RemoveChildLink(obj.Transform);
     }
 }

@@ -22,4 +22,13 @@ public sealed class ObjectTemplate
 
     public Vector3 Position { get; set; }
     public Quaternion Rotation { get; set; } = Quaternion.Identity;
+
+    /// <summary>
+    /// Above 0, instances are pooled: a destroyed instance is kept, switched off, and handed out
+    /// again by <see cref="GameHost.Instantiate"/> as a new one, whose components get their
+    /// creation, enable and start hooks again. <see cref="GameHost.PreparePool"/> makes this many
+    /// ready beforehand. Only for fire-and-forget objects (effects) whose components start afresh
+    /// in those hooks and that nothing holds on to once it has destroyed them.
+    /// </summary>
+    public int PoolSize { get; init; }
 }

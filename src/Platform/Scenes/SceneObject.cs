@@ -38,11 +38,21 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => _components;
 
-    /// <summary>True once the object has been removed; a removed object never comes back.</summary>
+    /// <summary>
+    /// True once the object has been removed. A removed object never comes back, except an
+    /// instance of a pooled template (<see cref="ObjectTemplate.PoolSize"/>), which may be handed
+    /// out again as a new instance.
+    /// </summary>
     public bool IsDead { get; internal set; }
 
     internal bool PendingDestroy { get; set; }
     internal bool KeptAcrossLoads { get; set; }
+
+    /// <summary>On the root of a pooled instance: the template whose pool it goes back to.</summary>
+    internal ObjectTemplate? PoolTemplate { get; set; }
+
+    /// <summary>On the root of a pooled instance: a part of it was removed, so it is not reused.</summary>
+    internal bool PoolSpoiled { get; set; }
 
     public bool ActiveSelf => _activeSelf;
 

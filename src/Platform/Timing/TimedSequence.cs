@@ -1,27 +1,33 @@
-using System.Collections;
 using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Platform.Timing;
 
 /// <summary>
-/// A running timed sequence: an iterator that yields null (next frame),
-/// <see cref="WaitGameSeconds"/> or <see cref="WaitRealSeconds"/>.
+/// A handle to a timed sequence: an iterator that yields null (next frame),
+/// <see cref="WaitGameSeconds"/> or <see cref="WaitRealSeconds"/>, or a single wait and step.
+/// The handle stays valid after the sequence ends: it reports it finished, and stopping it
+/// then does nothing.
 /// </summary>
-public sealed class TimedSequence
+public readonly struct TimedSequence
 {
-    internal TimedSequence(Component owner, IEnumerator routine)
+    private readonly SequenceSlot? _slot;
+    private readonly int _generation;
+
+    internal TimedSequence(SequenceSlot slot)
     {
-        Owner = owner;
-        Routine = routine;
+        _slot = slot;
+        _generation = slot.Generation;
+        Owner = slot.Owner;
     }
 
-    public Component Owner { get; }
-    internal IEnumerator Routine { get; }
-    internal double ResumeGameAt { get; set; } = double.NegativeInfinity;
-    internal double ResumeRealAt { get; set; } = double.NegativeInfinity;
-    internal long ResumeFrame { get; set; }
+    /// <summary>The component that started the sequence; the sequence ends with its object.</summary>
+    public Component? Owner { get; }
 
-    public bool Finished { get; internal set; }
+    public bool Finished => _slot is null || _slot.Generation != _generation || _slot.Finished;
 
-    public void Stop() => Finished = true;
+    public void Stop()
+    {
+        if (!Finished)
+            _slot!.Finished = true;
+    }
 }

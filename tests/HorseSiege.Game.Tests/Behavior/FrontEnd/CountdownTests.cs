@@ -111,12 +111,14 @@ public class CountdownTests
         using var w = LevelWorld(10);
         w.Frame();
         var shown = w.Level.TimeText.Value;
+        var versions = w.Level.CountdownLabels.Select(label => label.Version).ToList();
 
         w.Frames(50);
 
-        // Still 00:10: the very same text, not a new one per frame.
+        // Still 00:10: the very same text, not rewritten once per frame.
         Assert.Same(shown, w.Level.TimeText.Value);
-        Assert.All(w.Level.CountdownLabels, label => Assert.Same(shown, label.Value));
+        Assert.Equal(versions, w.Level.CountdownLabels.Select(label => label.Version));
+        Assert.All(w.Level.CountdownLabels, label => Assert.Equal(shown, label.Value));
 
         w.Frames(15);
 

@@ -9,7 +9,14 @@ public class TimedSequenceTests
     private sealed class Runner : Behaviour
     {
         public List<string> Marks { get; } = new();
-        public void Go(IEnumerator routine) => StartSequence(routine);
+        public TimedSequence Go(IEnumerator routine) => StartSequence(routine);
+        public TimedSequence GoStep(object? wait, string mark) => StartSequence(wait, () => Marks.Add($"{mark}@{Host.Time.Frame}"));
+
+        public IEnumerator WaitThenMark(object? wait, string mark)
+        {
+            yield return wait;
+            Marks.Add($"{mark}@{Host.Time.Frame}");
+        }
 
         public IEnumerator GameWait(float seconds)
         {
@@ -77,6 +84,58 @@ public class TimedSequenceTests
         host.Destroy(r.Owner);
         host.Run(60);
         Assert.Equal(new[] { "begin" }, r.Marks);
+        Assert.Equal(0, host.Sequences.Count);
+    }
+
+    public static TheoryData<string> Waits => new() { "frame", "game", "real", "real paused" };
+
+    [Theory]
+    [MemberData(nameof(Waits))]
+    public void OneStepSequence_ResumesInTheSameFrameAsTheIteratorItStandsFor(string kind)
+    {
+        var (host, r) = Make();
+        using var scope = host;
+        object? wait = kind switch { "frame" => null, "game" => new WaitGameSeconds(0.5f), _ => new WaitRealSeconds(0.5f) };
+        if (kind == "real paused")
+            host.Time.Scale = 0;
+
+        r.Go(r.WaitThenMark(wait, "iterator"));
+        r.GoStep(wait, "step");
+        host.Run(60);
+
+        Assert.Equal(2, r.Marks.Count);
+        Assert.Equal(r.Marks[0].Replace("iterator", "step", StringComparison.Ordinal), r.Marks[1]);
+    }
+
+    [Fact]
+    public void Handle_OfAnEndedSequence_StaysFinishedAndCannotStopTheNextOne()
+    {
+        var (host, r) = Make();
+        using var scope = host;
+        var first = r.GoStep(null, "first");
+        host.Run(2);
+        Assert.True(first.Finished);
+
+        // The next sequence may well reuse the first one's slot.
+        var second = r.GoStep(new WaitGameSeconds(0.1f), "second");
+        first.Stop();
+        Assert.False(second.Finished);
+        Assert.True(host.RunUntil(() => r.Marks.Count == 2, 60));
+        Assert.StartsWith("second@", r.Marks[1], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Stop_BeforeTheWaitEnds_SkipsTheStep()
+    {
+        var (host, r) = Make();
+        using var scope = host;
+        var sequence = r.GoStep(new WaitGameSeconds(0.2f), "never");
+
+        sequence.Stop();
+        host.Run(30);
+
+        Assert.True(sequence.Finished);
+        Assert.Empty(r.Marks);
         Assert.Equal(0, host.Sequences.Count);
     }
 

@@ -66,13 +66,19 @@ public sealed class LogFileTests : IDisposable
         Assert.Equal(20_000, log.Lines.Count);
     }
 
-    [Fact]
-    public void Lines_WithControlCharacters_AreStoredAndPrintedEscaped()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]   // a line written as characters takes another path into the log
+    public void Lines_WithControlCharacters_AreStoredAndPrintedEscaped(bool asCharacters)
     {
         using var log = new DevLog();
         log.OpenFile(LogPath);
+        const string line = "scene '\u001b[2J\u0007x'\r\nnext\u202e";
 
-        log.Write("scene '\u001b[2J\u0007x'\r\nnext\u202e");
+        if (asCharacters)
+            log.Write(line.AsSpan());
+        else
+            log.Write(line);
 
         Assert.Equal(@"scene '\u001B[2J\u0007x'\r\nnext\u202E", Assert.Single(log.Lines));
         Assert.Equal(new[] { @"scene '\u001B[2J\u0007x'\r\nnext\u202E" }, File.ReadAllLines(LogPath));

@@ -1,0 +1,88 @@
+using HorseSiege.Content;
+using HorseSiege.Desktop.Autoplay;
+using HorseSiege.Desktop.Drawing;
+using HorseSiege.Desktop.Running;
+using HorseSiege.EndToEnd.Tests.Support;
+using HorseSiege.Platform.Scenes;
+using Raylib_cs;
+using Xunit.Abstractions;
+
+namespace HorseSiege.EndToEnd.Tests.Behavior.Drawing;
+
+/// <summary>
+/// The instanced renderer against the plain one-draw-per-shape renderer, on the same frame of the
+/// same run: the picture must be the same within what the coarser spheres and the computed ground
+/// pattern change. Skips where no X server answers.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public class SceneRendererTests(ITestOutputHelper output)
+{
+    private const int Width = 1280, Height = 720;
+
+    // Off by more than this in a channel is a visibly different pixel.
+    private const int Far = 40;
+
+    // At most this share of visibly different pixels: the edges of the coarser spheres.
+    private const double MostFar = 0.001;
+
+    [SkippableTheory]
+    [InlineData("HorseCharacter", 30, "Display")]
+    [InlineData("Level0", 400, "Horse")]
+    [InlineData("Level1", 900, "Horse")]
+    [InlineData("Level10", 300, "Horse")]
+    public void Draw_SceneInPlay_MatchesThePerMeshReference(string scene, int frames, string horse)
+    {
+        var why = DisplayProbe.Problem();
+        Skip.If(why is not null, $"window test skipped: {why}");
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.InitWindow(Width, Height, "Scene renderer test");
+        try
+        {
+            using var host = PlayedHost(scene, frames);
+            byte[] reference, instanced, withoutHorse;
+            using (var plain = new PerMeshRenderer())
+                reference = Grab(() => plain.Draw(host, Width, Height));
+            using (var renderer = new SceneRenderer(host.Log.Write))
+            {
+                instanced = Grab(() => renderer.Draw(host, Width, Height));
+                // The tolerance must still see a change the size of one model.
+                host.Find(horse)!.SetActive(false);
+                withoutHorse = Grab(() => renderer.Draw(host, Width, Height));
+            }
+
+            ScreenGrab.Keep(reference, Width, Height, $"{scene}-per-mesh.png");
+            ScreenGrab.Keep(instanced, Width, Height, $"{scene}-instanced.png");
+            var same = ScreenGrab.Difference(reference, instanced, Far);
+            var changed = ScreenGrab.Difference(reference, withoutHorse, Far);
+            output.WriteLine($"{scene}: mean {same.Mean:0.000}, far {same.FarShare:P3}; without the horse: far {changed.FarShare:P3}");
+            Assert.True(ScreenGrab.DistinctColours(reference) > 500, "the reference picture is nearly blank");
+            Assert.True(same.Mean < 1.2, $"mean difference {same.Mean:0.000} of 255");
+            Assert.True(same.FarShare < MostFar, $"{same.FarShare:P3} of the pixels differ visibly");
+            Assert.True(changed.FarShare > 5 * MostFar, $"hiding the horse changed only {changed.FarShare:P3} of the pixels");
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static GameHost PlayedHost(string scene, int frames)
+    {
+        var host = new GameHost(new GameHostOptions { Seed = 5 });
+        GameContent.RegisterScenes(host);
+        host.Scenes.LoadNow(scene);
+        var pilot = new GamePilot();
+        host.FrameStarting += () => pilot.Feed(host);
+        host.Run(frames);
+        return host;
+    }
+
+    private static byte[] Grab(Action draw)
+    {
+        Raylib.BeginDrawing();
+        draw();
+        var picture = ScreenGrab.Take();
+        Raylib.EndDrawing();
+        return picture;
+    }
+}
