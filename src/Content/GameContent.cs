@@ -51,6 +51,7 @@ public static class GameContent
         ArgumentNullException.ThrowIfNull(host);
         PictureShapes.Register(host.Pictures); // what the scenes' interfaces show
         Effects.PreparePools(host);
+        host.PreparePool(CourseTemplates.Arrow);
         // An objective watcher at its quota starts a waiting sequence every frame, for seconds on end.
         host.Sequences.Reserve(1024);
         host.Scenes.Register(new SceneDefinition(FirstScene, MainMenuScene.Build));

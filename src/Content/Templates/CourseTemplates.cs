@@ -61,5 +61,9 @@ internal static class CourseTemplates
         arrow.AddComponent(new BoxCollider { Size = new Vector3(0.5f, 1.3f, 1.4f), IsTrigger = true });
         arrow.AddComponent<Bullet>();
         return arrow;
-    });
+    })
+    { PoolSize = ArrowPool };
+
+    // Two seconds of flight at the bow's fastest, and a few to spare.
+    private const int ArrowPool = 10;
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using HorseSiege.Game.FrontEnd;
 using HorseSiege.Game.Player;
 using HorseSiege.Game.Runner;
+using HorseSiege.Game.State;
+using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.EndToEnd.Tests.Behavior.Gameplay;
 
@@ -30,8 +32,25 @@ public class RunnerLevelTests
     {
         using var game = Open(level);
         game.Autoplay = true;
+        // Arrows are pooled: the same few objects fly again, however many are shot.
+        var arrows = new HashSet<SceneObject>(ReferenceEqualityComparer.Instance);
+        var flying = new HashSet<SceneObject>(ReferenceEqualityComparer.Instance);
+        int shots = 0;
 
-        Assert.True(game.RunUntil(() => game.Shows("LevelFinishedPanel"), 12000), $"Level{level} was not won");
+        Assert.True(game.RunUntil(() =>
+        {
+            var now = new HashSet<SceneObject>(game.Host.FindAllWithTag(TargetName.Arrow_TAG), ReferenceEqualityComparer.Instance);
+            foreach (var arrow in now)
+            {
+                arrows.Add(arrow);
+                if (!flying.Contains(arrow))
+                    shots++;
+            }
+            flying = now;
+            return game.Shows("LevelFinishedPanel");
+        }, 12000), $"Level{level} was not won");
+        Assert.True(shots > 20, $"only {shots} arrows were shot");
+        Assert.InRange(arrows.Count, 1, 10);
 
         var manager = GamePlayManger.Instance!;
         Assert.True(manager.ScoreHorses > 0, "no ball was shot");
