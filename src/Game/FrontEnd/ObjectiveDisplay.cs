@@ -49,13 +49,27 @@ public sealed class ObjectiveDisplay : Behaviour
         if (label is null || (stage == _shownStage && count == _shownCount && quota == _shownQuota))
             return;
         (_shownStage, _shownCount, _shownQuota) = (stage, count, quota);
-        label.Value = stage switch
+        string goal = stage switch
         {
-            ObjectiveStage.Warriors => $"Defeat the warriors  {Progress(count, quota)}",
-            ObjectiveStage.Wall => $"Break the wall  {Progress(count, quota)}",
-            ObjectiveStage.Romans => $"Defeat the Romans  {Progress(count, quota)}",
+            ObjectiveStage.Warriors => "Defeat the warriors  ",
+            ObjectiveStage.Wall => "Break the wall  ",
+            ObjectiveStage.Romans => "Defeat the Romans  ",
             _ => "",
         };
+        if (goal.Length == 0)
+        {
+            label.Value = "";
+            return;
+        }
+        // Written as characters: the count changes with every kill, and a kill makes no garbage.
+        Span<char> text = stackalloc char[64];
+        goal.AsSpan().CopyTo(text);
+        int length = goal.Length;
+        count.TryFormat(text[length..], out int written, default, CultureInfo.InvariantCulture);
+        length += written;
+        text[length++] = '/';
+        quota.TryFormat(text[length..], out written, default, CultureInfo.InvariantCulture);
+        label.Write(text[..(length + written)]);
     }
 
     private (ObjectiveStage, int, int) Current(EnemeyController? counters)
@@ -77,7 +91,4 @@ public sealed class ObjectiveDisplay : Behaviour
     }
 
     private static ObjectiveStage Max(ObjectiveStage a, ObjectiveStage b) => a > b ? a : b;
-
-    private static string Progress(int count, int quota) =>
-        string.Create(CultureInfo.InvariantCulture, $"{count}/{quota}");
 }
