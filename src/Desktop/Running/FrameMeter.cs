@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using HorseSiege.Platform.Diagnostics;
 
 namespace HorseSiege.Desktop.Running;
 
@@ -20,6 +21,7 @@ public sealed class FrameMeter
     private long _endFrame;
     private long _lastMarkTicks;
     private long _marks;
+    private string _scene = "";
 
     /// <param name="plannedFrames">Frames the run will take, when known; the warm-up is a quarter of them, at most 120.</param>
     public FrameMeter(int? plannedFrames) =>
@@ -47,17 +49,25 @@ public sealed class FrameMeter
     /// <summary>The longest pass of the loop after the first one, in milliseconds, and the frame it ended.</summary>
     public (double Milliseconds, long Frame) LongestFrame { get; private set; }
 
-    /// <summary>Call at the top of every loop pass with the frames completed so far.</summary>
-    public void Mark(long framesDone)
+    /// <summary>The scene shown last, once the run has changed scenes: the pass that loaded it and its longest frame after that.</summary>
+    public (string Scene, double LoadMilliseconds, double LongestMilliseconds)? LatestScene { get; private set; }
+
+    /// <summary>Call at the top of every loop pass with the frames completed so far and the scene now active.</summary>
+    public void Mark(long framesDone, string scene = "")
     {
         long now = Stopwatch.GetTimestamp();
+        double ms = (now - _lastMarkTicks) * 1000.0 / Stopwatch.Frequency;
         // The first pass includes the scene's first load and every first call; it has a figure of its own.
         if (_marks++ >= 2)
         {
-            double ms = (now - _lastMarkTicks) * 1000.0 / Stopwatch.Frequency;
             if (ms > LongestFrame.Milliseconds)
                 LongestFrame = (ms, framesDone);
+            if (scene != _scene)
+                LatestScene = (scene, ms, 0);
+            else if (LatestScene is { } latest && ms > latest.LongestMilliseconds)
+                LatestScene = latest with { LongestMilliseconds = ms };
         }
+        _scene = scene;
         _lastMarkTicks = now;
         if (_startFrame < 0)
         {
@@ -87,6 +97,9 @@ public sealed class FrameMeter
         var line = string.Format(CultureInfo.InvariantCulture,
             "Frames: {0} run; over the last {1}: {2:0.0} frames per second, {3:0} bytes allocated per frame. Longest frame {4:0.0} ms (frame {5})",
             totalFrames, MeasuredFrames, FramesPerSecond, BytesPerFrame, LongestFrame.Milliseconds, LongestFrame.Frame);
+        if (LatestScene is { } latest)
+            line += string.Format(CultureInfo.InvariantCulture, "; '{0}' loaded in a {1:0.0} ms frame, its longest frame since {2:0.0} ms",
+                PrintableText.Escape(latest.Scene), latest.LoadMilliseconds, latest.LongestMilliseconds);
         return FirstFrameMilliseconds is double first
             ? line + string.Format(CultureInfo.InvariantCulture, "; first frame shown {0:0} ms after the start.", first)
             : line + ".";

@@ -51,7 +51,7 @@ internal sealed class RunSession : IScriptTarget
     /// </summary>
     public bool RunFrame(float delta)
     {
-        Meter.Mark(FramesRun);
+        Meter.Mark(FramesRun, Host.Scenes.ActiveName);
         if (Options.Frames is int limit && FramesRun >= limit)
             return false;
         if (Signals is { Requested: true })
