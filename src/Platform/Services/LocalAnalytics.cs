@@ -1,11 +1,15 @@
 using System.Globalization;
 using System.Text.Json;
 using HorseSiege.Platform.Diagnostics;
+using HorseSiege.Platform.Storage;
 using HorseSiege.Platform.Timing;
 
 namespace HorseSiege.Platform.Services;
 
-/// <summary>Appends each event, one JSON line, to "analytics.jsonl" in the data folder.</summary>
+/// <summary>
+/// Appends each event, one JSON line, to "analytics.jsonl" in the data folder (kept to a size,
+/// the lines before in "analytics.1.jsonl").
+/// </summary>
 public sealed class LocalAnalytics : IAnalytics
 {
     public const string FileName = "analytics.jsonl";
@@ -37,7 +41,7 @@ public sealed class LocalAnalytics : IAnalytics
         try
         {
             // Appending one short line is atomic enough: a torn last line is skipped by readers.
-            File.AppendAllText(_path, JsonSerializer.Serialize(line) + "\n");
+            AppendedFile.AppendLine(_path, JsonSerializer.Serialize(line));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

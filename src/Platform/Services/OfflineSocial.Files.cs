@@ -98,7 +98,7 @@ public sealed partial class OfflineSocial
             return false;
         entry["time"] = _host.WallClock.UtcNow.ToString("o", CultureInfo.InvariantCulture);
         // One short line per player action: an append is enough, a torn last line is skipped by readers.
-        return TryWrite(path, () => File.AppendAllText(path, entry.ToJsonString() + "\n"));
+        return TryWrite(path, () => AppendedFile.AppendLine(path, entry.ToJsonString()));
     }
 
     private bool TryWrite(string path, Action write)
