@@ -116,7 +116,7 @@ public sealed partial class GameRunner
         var scene = _options.Scene ?? GameContent.FirstScene;
         if (!host.Scenes.Exists(scene))
         {
-            var names = string.Join(", ", host.Scenes.BuildOrder.Select(d => d.Name));
+            var names = string.Join(", ", host.Scenes.BuildOrder.Concat(host.Scenes.OutsideBuildOrder).Select(d => d.Name));
             return Fail($"unknown scene '{scene}'. The scenes are: {names}.", CommandLineReader.UsageError);
         }
 

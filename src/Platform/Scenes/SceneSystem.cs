@@ -26,6 +26,9 @@ public sealed class SceneSystem
 
     public IReadOnlyList<SceneDefinition> BuildOrder => _buildOrder;
 
+    /// <summary>The scenes registered outside the build order (test scenes).</summary>
+    public IReadOnlyList<SceneDefinition> OutsideBuildOrder => _outside;
+
     /// <summary>Runs after each load, with the loaded scene.</summary>
     public event Action<Scene>? Loaded;
 

@@ -60,5 +60,6 @@ public class HeadlessRunTests
         Assert.Equal(2, result.ExitCode);
         Assert.Contains("unknown scene 'Atlantis'", result.Error);
         Assert.Contains(TestScenes.Menu, result.Error);
+        Assert.Contains("TestMovers", result.Error); // opened only by name, so it must be named
     }
 }
