@@ -21,11 +21,13 @@ internal sealed class GroundShader : WorldShader
         uniform vec2 fogRange;
         uniform float groundTiling;
         out vec2 fragPattern;
+        out vec2 fragWorld;
         out float fragHaze;
         void main()
         {
             vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
             fragPattern = world.xz * groundTiling;
+            fragWorld = world.xz;
             float haze = clamp((distance(viewPosition, world) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
             fragHaze = haze * haze;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -37,11 +39,52 @@ internal sealed class GroundShader : WorldShader
     private const string Fragment = """
         #version 330
         in vec2 fragPattern;
+        in vec2 fragWorld;
         in float fragHaze;
         uniform vec4 colDiffuse;
         uniform vec3 groundLight;
         uniform vec3 fogColor;
+        uniform vec3 patchColor;
+        uniform float patchScale;
+        uniform float seamStrength;
+        uniform vec3 earthColor;
+        uniform vec3 worn;
+        uniform vec4 path;
+        uniform float pathWidth;
+        uniform vec4 river;
+        uniform float riverWidth;
+        uniform vec3 waterColor;
         out vec4 finalColor;
+        float toSegment(vec2 p, vec2 a, vec2 b)
+        {
+            vec2 ab = b - a;
+            float t = clamp(dot(p - a, ab) / max(dot(ab, ab), 1e-4), 0.0, 1.0);
+            return distance(p, a + t * ab);
+        }
+        // The ground's colour before light: broad patches, then trodden earth, then water.
+        vec3 groundColour()
+        {
+            vec2 q = fragWorld * patchScale;
+            float n = sin(q.x + 1.7 * sin(q.y * 0.63)) * sin(q.y * 1.13 + 1.3 * sin(q.x * 0.71));
+            vec3 c = mix(colDiffuse.rgb, patchColor, smoothstep(0.0, 0.5, n));
+            float r = worn.z + 2.5 * n;
+            float earth = worn.z > 0.0 ? (1.0 - smoothstep(r - 3.0, r, distance(fragWorld, worn.xy))) * (0.8 + 0.2 * n) : 0.0;
+            float halfPath = 0.5 * pathWidth + 0.4 * n;
+            if (pathWidth > 0.0)
+                earth = max(earth, 1.0 - smoothstep(halfPath - 0.6, halfPath + 0.3, toSegment(fragWorld, path.xy, path.zw)));
+            c = mix(c, earthColor, earth);
+            if (riverWidth > 0.0)
+            {
+                vec2 along = normalize(river.zw - river.xy);
+                vec2 off = fragWorld - river.xy;
+                float across = abs(dot(off, vec2(-along.y, along.x)) + 3.0 * sin(dot(off, along) * 0.05));
+                float bank = 1.0 - smoothstep(0.5 * riverWidth + 0.5, 0.5 * riverWidth + 2.5, across);
+                float wet = 1.0 - smoothstep(0.5 * riverWidth - 1.5, 0.5 * riverWidth, across);
+                c = mix(c, mix(earthColor, colDiffuse.rgb, 0.25), bank);
+                c = mix(c, waterColor * (0.92 + 0.08 * n), wet);
+            }
+            return c;
+        }
         float grainAt(vec2 cell)
         {
             ivec2 i = ivec2(floor(cell)) & 127;
@@ -71,12 +114,12 @@ internal sealed class GroundShader : WorldShader
             float grain = mix(mix(grainAt(g), grainAt(g + vec2(1.0, 0.0)), t.x),
                               mix(grainAt(g + vec2(0.0, 1.0)), grainAt(g + vec2(1.0, 1.0)), t.x), t.y);
             grain = mix(grain, 0.5, clamp(1.0 - 1.0 / spread, 0.0, 1.0));
-            float shade = 0.97 - 0.04 * darker + 0.05 * grain - 0.1 * seams;
-            finalColor = vec4(mix(shade * colDiffuse.rgb * groundLight, fogColor, fragHaze), 1.0);
+            float shade = 0.97 - seamStrength * (0.04 * darker + 0.1 * seams) + 0.05 * grain;
+            finalColor = vec4(mix(shade * groundColour() * groundLight, fogColor, fragHaze), 1.0);
         }
         """;
 
-    private readonly int _light, _tiling;
+    private readonly int _light, _tiling, _patch, _patchScale, _seams, _earth, _worn, _path, _pathWidth, _river, _riverWidth, _water;
 
     public GroundShader(Action<string> log)
         : base(Vertex, Fragment, "ground", log)
@@ -85,6 +128,33 @@ internal sealed class GroundShader : WorldShader
             return;
         _light = Location("groundLight");
         _tiling = Location("groundTiling");
+        _patch = Location("patchColor");
+        _patchScale = Location("patchScale");
+        _seams = Location("seamStrength");
+        _earth = Location("earthColor");
+        _worn = Location("worn");
+        _path = Location("path");
+        _pathWidth = Location("pathWidth");
+        _river = Location("river");
+        _riverWidth = Location("riverWidth");
+        _water = Location("waterColor");
+    }
+
+    /// <summary>The look's marks on the ground for the frame: patches, trodden earth, a river.</summary>
+    public void SetMarks(in GroundMarks marks)
+    {
+        if (!IsReady)
+            return;
+        Set(_patch, marks.Patch);
+        Set(_patchScale, marks.PatchScale);
+        Set(_seams, marks.Seams);
+        Set(_earth, marks.Earth);
+        Set(_worn, marks.Worn);
+        Set(_path, marks.Path);
+        Set(_pathWidth, marks.PathWidth);
+        Set(_river, marks.River);
+        Set(_riverWidth, marks.RiverWidth);
+        Set(_water, marks.Water);
     }
 
     /// <summary>The light on the ground for the frame and the pattern's periods per world unit.</summary>

@@ -1,0 +1,143 @@
+using System.Numerics;
+using HorseSiege.Content.Kit;
+using HorseSiege.Content.Models;
+using HorseSiege.Platform.Graphics;
+using HorseSiege.Platform.Scenes;
+
+namespace HorseSiege.Content.Levels;
+
+/// <summary>
+/// The land that rises round a field, all of it outside the bounds and for the eye only: low
+/// rises whose nearest foot stands <see cref="Clearance"/> beyond the edge (a camera behind a
+/// rider at the edge stays above them), and a skyline of hills or peaks far off. Placed by a
+/// fixed generator seeded by the place, so a level always looks the same.
+/// </summary>
+internal sealed class PlaceTerrain
+{
+    /// <summary>How far beyond the bounds the nearest rise begins.</summary>
+    public const float Clearance = 5;
+
+    private readonly GameHost _host;
+    private readonly SceneObject _root;
+    private readonly LevelPlace _place;
+    private readonly Vector3 _min, _max;
+    private uint _state;
+    private int _count;
+
+    public PlaceTerrain(GameHost host, SceneObject root, LevelPlace place, Vector3 min, Vector3 max, uint seed)
+    {
+        (_host, _root, _place, _min, _max, _state) = (host, root, place, min, max, seed);
+    }
+
+    /// <summary>The near rim along the long sides and, if asked, the two ends of the field.</summary>
+    public void Rise(bool sides, bool ends)
+    {
+        if (sides)
+        {
+            Side(new Vector3(_min.X, 0, 0), -Vector3.UnitX, _min.Z, _max.Z);
+            Side(new Vector3(_max.X, 0, 0), Vector3.UnitX, _min.Z, _max.Z);
+        }
+        if (ends)
+        {
+            Side(new Vector3(0, 0, _min.Z), -Vector3.UnitZ, _min.X, _max.X);
+            Side(new Vector3(0, 0, _max.Z), Vector3.UnitZ, _min.X, _max.X);
+        }
+    }
+
+    /// <summary>Far hills or peaks in a ring round the field.</summary>
+    public void Skyline()
+    {
+        var centre = (_min + _max) / 2;
+        float reach = Vector2.Distance(new Vector2(_min.X, _min.Z), new Vector2(_max.X, _max.Z)) / 2;
+        const int around = 16;
+        for (int i = 0; i < around; i++)
+        {
+            float a = MathF.Tau * (i + Next()) / around;
+            float d = reach + 45 + 50 * Next();
+            var at = centre + new Vector3(MathF.Cos(a) * d, 0, MathF.Sin(a) * d);
+            float size = 0.7f + 0.6f * Next();
+            var peak = Prop("Skyline", at);
+            switch (_place.Rim)
+            {
+                case PlaceRim.Mountains or PlaceRim.Snow:
+                    float h = 38 * size;
+                    Shapes.Part(_host, peak, "Peak", PrimitiveMesh.Cone, _place.FarRise, new Vector3(0, h / 2, 0), new Vector3(60 * size, h, 52 * size), shadow: false);
+                    if (_place.Rim == PlaceRim.Snow || size > 1.05f)
+                        Shapes.Part(_host, peak, "Peak Snow", PrimitiveMesh.Cone, Color.FromHex("#F4F7FA"), new Vector3(0, h * 0.83f, 0), new Vector3(21 * size, h * 0.35f, 18 * size), shadow: false);
+                    break;
+                case PlaceRim.Mesas:
+                    float m = 18 * size;
+                    Shapes.Box(_host, peak, "Mesa", _place.FarRise, new Vector3(0, m / 2, 0), new Vector3(34 * size, m, 26 * size), new Vector3(0, 360 * Next(), 0));
+                    break;
+                default:
+                    Shapes.Part(_host, peak, "Far Hill", PrimitiveMesh.Sphere, _place.FarRise, new Vector3(0, -8, 0), new Vector3(70 * size, 36 * size, 56 * size), shadow: false);
+                    break;
+            }
+        }
+    }
+
+    private void Side(Vector3 edge, Vector3 outward, float from, float to)
+    {
+        var along = new Vector3(MathF.Abs(outward.Z), 0, MathF.Abs(outward.X));
+        for (float s = from - 6; s < to + 6; s += 11 + 5 * Next())
+        {
+            float foot = Clearance + 2 * Next();
+            float depth = 9 + 9 * Next();
+            float length = 14 + 8 * Next();
+            float height = _place.Rim == PlaceRim.Dunes ? 3.5f + 2.5f * Next() : 2.5f + 3f * Next();
+            var at = edge * (Vector3.One - along) + along * s + outward * (foot + depth);
+            var rise = Prop("Rise", at);
+            var size = along * (length * (_place.Rim == PlaceRim.Dunes ? 1.8f : 1)) + outward * (2 * depth) * Sign(outward) + new Vector3(0, 2 * height, 0);
+            Shapes.Part(_host, rise, "Mound", PrimitiveMesh.Sphere, _place.Rise, new Vector3(0, -0.35f * height, 0), Abs(size), shadow: false);
+            Dress(at, along, outward, foot, depth);
+        }
+    }
+
+    /// <summary>What grows or lies on a rise: a band of trees in a forest, a tree or a rock elsewhere.</summary>
+    private void Dress(Vector3 at, Vector3 along, Vector3 outward, float foot, float depth)
+    {
+        var inner = at - outward * (depth - 1.5f);
+        switch (_place.Rim)
+        {
+            case PlaceRim.Forest:
+                for (int row = 0; row < 3; row++)
+                {
+                    var spot = inner + outward * (row * 6 + 2 * Next()) + along * (8 * Next() - 4);
+                    Tree(spot, 1.0f + 0.35f * Next() + 0.15f * row);
+                }
+                break;
+            case PlaceRim.Mesas:
+                PropModels.Rock(_host, Prop("Rock", inner + along * (4 * Next() - 2)), _place.Rock, _place.FarRise, 1.4f + Next());
+                break;
+            default:
+                float pick = Next();
+                if (pick < 0.55f && _place.Rim != PlaceRim.Dunes || pick < 0.25f)
+                    Tree(inner + outward * (3 * Next()) + along * (6 * Next() - 3), 0.9f + 0.3f * Next());
+                else if (pick < 0.8f)
+                    PropModels.Rock(_host, Prop("Rock", inner + along * (6 * Next() - 3)), _place.Rock, _place.Rise, 0.8f + 0.8f * Next());
+                break;
+        }
+    }
+
+    private void Tree(Vector3 at, float scale) => TreeModel.Build(_host, Prop("Tree", at), _place.Flora, scale);
+
+    private SceneObject Prop(string what, Vector3 at)
+    {
+        var prop = _host.CreateObject($"{what} {_count++}", _root);
+        prop.Transform.LocalPosition = at;
+        return prop;
+    }
+
+    private static Vector3 Sign(Vector3 v) => new(v.X < 0 ? -1 : 1, 1, v.Z < 0 ? -1 : 1);
+
+    private static Vector3 Abs(Vector3 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y), MathF.Abs(v.Z));
+
+    /// <summary>A number in [0, 1) from a small fixed generator.</summary>
+    private float Next()
+    {
+        _state ^= _state << 13;
+        _state ^= _state >> 17;
+        _state ^= _state << 5;
+        return (_state & 0xFFFFFF) / (float)0x1000000;
+    }
+}
