@@ -73,8 +73,8 @@ internal static class LevelPlaces
         new("Night Siege")
         {
             SkyTop = C("#0A1430"), SkyHorizon = C("#2C3C64"), Haze = C("#1E2A4A"), HazeNear = 40, HazeFar = 200,
-            Ground = C("#4A6E50"), GroundPatch = C("#3C5E46"), Earth = C("#6A5640"), Ambient = new(0.42f, 0.45f, 0.62f),
-            Sun = new(0.45f, 0.5f, 0.7f), SunDirection = new(-0.335f, -0.17f, -0.927f), SkyDisc = C("#EEF0FF"),
+            Ground = C("#3E6048"), GroundPatch = C("#34543E"), Earth = C("#5E4C3A"), Ambient = new(0.56f, 0.6f, 0.8f),
+            Sun = new(0.6f, 0.66f, 0.86f), SunDirection = new(-0.335f, -0.17f, -0.927f), SkyDisc = C("#EEF0FF"),
             Rise = C("#2E4A38"), FarRise = C("#26324E"), Rock = C("#5A5E66"), Edge = PlaceEdge.Palisade, Flora = Flora.NightPine, Torches = true, Badge = C("#2A3A78"),
         },
     };

@@ -14,7 +14,7 @@ namespace HorseSiege.Content.Levels;
 internal static class PlaceEdges
 {
     /// <summary>How far outside the bounds the edge's line runs.</summary>
-    public const float Outside = 1.6f;
+    public const float Outside = 2.2f;
 
     public static void Build(GameHost host, SceneObject root, LevelPlace place, Vector3 min, Vector3 max, float? wallZ)
     {
@@ -61,7 +61,7 @@ internal static class PlaceEdges
                 break;
             case PlaceEdge.Hedge:
                 for (float s = 1.5f; s < length; s += 3.2f)
-                    Shapes.Part(host, root, $"{name} Hedge", PrimitiveMesh.Sphere, place.Flora.Crown, from + unit * s + new Vector3(0, 0.45f, 0), new Vector3(3.4f, 1.5f, 3.4f), shadow: false);
+                    Shapes.Part(host, root, $"{name} Hedge", PrimitiveMesh.Cylinder, place.Flora.Crown, from + unit * s + new Vector3(0, 0.6f, 0), new Vector3(3.4f, 1.2f, 3.4f), shadow: false);
                 break;
             case PlaceEdge.Stones:
                 for (float s = 2f, k = 0; s < length; s += 5.5f, k++)

@@ -70,7 +70,7 @@ internal sealed class PlaceTerrain
                     Shapes.Box(_host, peak, "Mesa", _place.FarRise, new Vector3(0, m / 2, 0), new Vector3(34 * size, m, 26 * size), new Vector3(0, 360 * Next(), 0));
                     break;
                 default:
-                    Shapes.Part(_host, peak, "Far Hill", PrimitiveMesh.Sphere, _place.FarRise, new Vector3(0, -8, 0), new Vector3(70 * size, 36 * size, 56 * size), shadow: false);
+                    Hill(peak, "Far Hill", _place.FarRise, new Vector3(70 * size, 18 * size, 56 * size));
                     break;
             }
         }
@@ -88,7 +88,7 @@ internal sealed class PlaceTerrain
             var at = edge * (Vector3.One - along) + along * s + outward * (foot + depth);
             var rise = Prop("Rise", at);
             var size = along * (length * (_place.Rim == PlaceRim.Dunes ? 1.8f : 1)) + outward * (2 * depth) * Sign(outward) + new Vector3(0, 2 * height, 0);
-            Shapes.Part(_host, rise, "Mound", PrimitiveMesh.Sphere, _place.Rise, new Vector3(0, -0.35f * height, 0), Abs(size), shadow: false);
+            Hill(rise, "Mound", _place.Rise, Abs(size) * new Vector3(1, 0.5f, 1));
             Dress(at, along, outward, foot, depth);
         }
     }
@@ -117,6 +117,16 @@ internal sealed class PlaceTerrain
                     PropModels.Rock(_host, Prop("Rock", inner + along * (6 * Next() - 3)), _place.Rock, _place.Rise, 0.8f + 0.8f * Next());
                 break;
         }
+    }
+
+    /// <summary>
+    /// A low-poly hill of <paramref name="size"/> (footprint and height): a broad, low cone with a
+    /// rounder cone on its shoulders, so it neither peaks nor shows a dome's many faces.
+    /// </summary>
+    private void Hill(SceneObject at, string name, Color colour, Vector3 size)
+    {
+        Shapes.Part(_host, at, name, PrimitiveMesh.Cone, colour, new Vector3(0, size.Y * 0.3f, 0), new Vector3(size.X, size.Y * 0.6f, size.Z), shadow: false);
+        Shapes.Part(_host, at, name + " Top", PrimitiveMesh.Cone, colour, new Vector3(0, size.Y * 0.62f, 0), new Vector3(size.X * 0.62f, size.Y * 0.76f, size.Z * 0.62f), shadow: false);
     }
 
     private void Tree(Vector3 at, float scale) => TreeModel.Build(_host, Prop("Tree", at), _place.Flora, scale);

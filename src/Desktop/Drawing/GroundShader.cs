@@ -10,7 +10,7 @@ namespace HorseSiege.Desktop.Drawing;
 /// more than all the arithmetic. The pattern is averaged over each pixel's footprint, as a
 /// mip-mapped texture would be, so it does not shimmer in the distance.
 /// </summary>
-internal sealed class GroundShader : WorldShader
+internal sealed partial class GroundShader : WorldShader
 {
     private const string Vertex = """
         #version 330
@@ -44,47 +44,9 @@ internal sealed class GroundShader : WorldShader
         uniform vec4 colDiffuse;
         uniform vec3 groundLight;
         uniform vec3 fogColor;
-        uniform vec3 patchColor;
-        uniform float patchScale;
         uniform float seamStrength;
-        uniform vec3 earthColor;
-        uniform vec3 worn;
-        uniform vec4 path;
-        uniform float pathWidth;
-        uniform vec4 river;
-        uniform float riverWidth;
-        uniform vec3 waterColor;
         out vec4 finalColor;
-        float toSegment(vec2 p, vec2 a, vec2 b)
-        {
-            vec2 ab = b - a;
-            float t = clamp(dot(p - a, ab) / max(dot(ab, ab), 1e-4), 0.0, 1.0);
-            return distance(p, a + t * ab);
-        }
-        // The ground's colour before light: broad patches, then trodden earth, then water.
-        vec3 groundColour()
-        {
-            vec2 q = fragWorld * patchScale;
-            float n = sin(q.x + 1.7 * sin(q.y * 0.63)) * sin(q.y * 1.13 + 1.3 * sin(q.x * 0.71));
-            vec3 c = mix(colDiffuse.rgb, patchColor, smoothstep(0.0, 0.5, n));
-            float r = worn.z + 2.5 * n;
-            float earth = worn.z > 0.0 ? (1.0 - smoothstep(r - 3.0, r, distance(fragWorld, worn.xy))) * (0.8 + 0.2 * n) : 0.0;
-            float halfPath = 0.5 * pathWidth + 0.4 * n;
-            if (pathWidth > 0.0)
-                earth = max(earth, 1.0 - smoothstep(halfPath - 0.6, halfPath + 0.3, toSegment(fragWorld, path.xy, path.zw)));
-            c = mix(c, earthColor, earth);
-            if (riverWidth > 0.0)
-            {
-                vec2 along = normalize(river.zw - river.xy);
-                vec2 off = fragWorld - river.xy;
-                float across = abs(dot(off, vec2(-along.y, along.x)) + 3.0 * sin(dot(off, along) * 0.05));
-                float bank = 1.0 - smoothstep(0.5 * riverWidth + 0.5, 0.5 * riverWidth + 2.5, across);
-                float wet = 1.0 - smoothstep(0.5 * riverWidth - 1.5, 0.5 * riverWidth, across);
-                c = mix(c, mix(earthColor, colDiffuse.rgb, 0.25), bank);
-                c = mix(c, waterColor * (0.92 + 0.08 * n), wet);
-            }
-            return c;
-        }
+        MARKS
         float grainAt(vec2 cell)
         {
             ivec2 i = ivec2(floor(cell)) & 127;
@@ -115,14 +77,14 @@ internal sealed class GroundShader : WorldShader
                               mix(grainAt(g + vec2(0.0, 1.0)), grainAt(g + vec2(1.0, 1.0)), t.x), t.y);
             grain = mix(grain, 0.5, clamp(1.0 - 1.0 / spread, 0.0, 1.0));
             float shade = 0.97 - seamStrength * (0.04 * darker + 0.1 * seams) + 0.05 * grain;
-            finalColor = vec4(mix(shade * groundColour() * groundLight, fogColor, fragHaze), 1.0);
+            finalColor = vec4(mix(shade * groundColour(fragWorld, colDiffuse.rgb) * groundLight, fogColor, fragHaze), 1.0);
         }
         """;
 
     private readonly int _light, _tiling, _patch, _patchScale, _seams, _earth, _worn, _path, _pathWidth, _river, _riverWidth, _water;
 
     public GroundShader(Action<string> log)
-        : base(Vertex, Fragment, "ground", log)
+        : base(Vertex, Fragment.Replace("MARKS", Marks.TrimStart(), StringComparison.Ordinal), "ground", log)
     {
         if (!IsReady)
             return;
