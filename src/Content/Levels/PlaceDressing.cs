@@ -35,7 +35,7 @@ internal static class PlaceDressing
 
         var root = b.Create("Place");
         var rim = new PlaceTerrain(b.Host, root, place, f.Min, f.Max, Seed(place));
-        rim.Rise(sides: true, ends: true);
+        rim.Rises(sides: true, ends: true);
         rim.Skyline();
         PlaceEdges.Build(b.Host, root, place, f.Min, f.Max, d.Siege ? f.WallZ : (float?)null);
         PlaceEdges.CampYard(b.Host, root, place, f.Min, f.Max, f.Camp);
@@ -46,7 +46,7 @@ internal static class PlaceDressing
         Look(b, place);
         var root = b.Create("Place");
         var rim = new PlaceTerrain(b.Host, root, place, min, max, Seed(place));
-        rim.Rise(sides: true, ends: false);
+        rim.Rises(sides: true, ends: false);
         rim.Skyline();
     }
 

@@ -41,12 +41,12 @@ internal static class PlaceEdges
     public static void CampYard(GameHost host, SceneObject root, LevelPlace place, Vector3 min, Vector3 max, Vector3 camp)
     {
         var load = place.Flora == Flora.Palm ? Palette.Canvas : Color.FromHex("#D8B45A");
-        Piece(host, root, "Cart East", new Vector3(max.X + 4.5f, 0, camp.Z - 3), 15, at => PropModels.Cart(host, at, load));
-        Piece(host, root, "Cart West", new Vector3(min.X - 4.5f, 0, camp.Z + 5), -160, at => PropModels.Cart(host, at, Palette.Leather));
-        Piece(host, root, "Hay East", new Vector3(max.X + 4f, 0, camp.Z + 3), 0, at => PropModels.Hay(host, at));
-        Piece(host, root, "Hay West", new Vector3(min.X - 4f, 0, camp.Z - 2), 30, at => PropModels.Hay(host, at));
+        PropModels.Cart(host, Piece(host, root, "Cart East", new Vector3(max.X + 4.5f, 0, camp.Z - 3), 15), load);
+        PropModels.Cart(host, Piece(host, root, "Cart West", new Vector3(min.X - 4.5f, 0, camp.Z + 5), -160), Palette.Leather);
+        PropModels.Hay(host, Piece(host, root, "Hay East", new Vector3(max.X + 4f, 0, camp.Z + 3), 0));
+        PropModels.Hay(host, Piece(host, root, "Hay West", new Vector3(min.X - 4f, 0, camp.Z - 2), 30));
         for (int i = -1; i <= 1; i++)
-            Piece(host, root, $"Camp Banner {i + 1}", new Vector3(camp.X + 9 * i, 0, max.Z + Outside + 1.5f), 180, at => PropModels.Banner(host, at, Palette.RomanRed));
+            PropModels.Banner(Piece(host, root, $"Camp Banner {i + 1}", new Vector3(camp.X + 9 * i, 0, max.Z + Outside + 1.5f), 180), Palette.RomanRed);
     }
 
     private static void Line(GameHost host, SceneObject root, LevelPlace place, PlaceEdge edge, string name, Vector3 from, Vector3 to)
@@ -57,20 +57,22 @@ internal static class PlaceEdges
         switch (edge)
         {
             case PlaceEdge.Fence:
-                Piece(host, root, name, from, 0, at => FenceModel.Build(host, at, unit, length));
+                FenceModel.Build(Piece(host, root, name, from, 0), unit, length);
                 break;
             case PlaceEdge.Hedge:
+                var hedge = Piece(host, root, $"{name} Hedge", from, 0);
                 for (float s = 1.5f; s < length; s += 3.2f)
-                    Shapes.Part(host, root, $"{name} Hedge", PrimitiveMesh.Cylinder, place.Flora.Crown, from + unit * s + new Vector3(0, 0.6f, 0), new Vector3(3.4f, 1.2f, 3.4f), shadow: false);
+                    Solid.Add(hedge, PrimitiveMesh.Cylinder, place.Flora.Crown, unit * s + new Vector3(0, 0.6f, 0), new Vector3(3.4f, 1.2f, 3.4f), shadow: false);
                 break;
             case PlaceEdge.Stones:
+                var stones = Piece(host, root, $"{name} Stones", from, 0);
                 for (float s = 2f, k = 0; s < length; s += 5.5f, k++)
-                    Piece(host, root, $"{name} Stone", from + unit * s, 47 * k, at => PropModels.Rock(host, at, place.Rock, place.Rise, 0.55f + 0.15f * (k % 3)));
+                    PropModels.Rock(stones, unit * s, place.Rock, place.Rise, 0.55f + 0.15f * (k % 3));
                 break;
             case PlaceEdge.Palisade:
-                var wall = host.CreateObject($"{name} Palisade", root);
+                var wall = Piece(host, root, $"{name} Palisade", from, 0);
                 for (float s = 0.4f, k = 0; s < length; s += 0.9f, k++)
-                    PropModels.Stake(host, wall, $"Stake {k}", from + unit * s, 3.0f + 0.35f * (k % 3));
+                    PropModels.Stake(wall, unit * s, 3.0f + 0.35f * (k % 3));
                 break;
         }
     }
@@ -84,13 +86,13 @@ internal static class PlaceEdges
     }
 
     private static void Torch(GameHost host, SceneObject root, string name, Vector3 at) =>
-        Piece(host, root, name, at, 0, t => PropModels.Torch(host, t));
+        PropModels.Torch(Piece(host, root, name, at, 0));
 
-    private static void Piece(GameHost host, SceneObject root, string name, Vector3 at, float yaw, Action<SceneObject> build)
+    private static SceneObject Piece(GameHost host, SceneObject root, string name, Vector3 at, float yaw)
     {
         var piece = host.CreateObject(name, root);
         piece.Transform.LocalPosition = at;
         piece.Transform.LocalRotation = Platform.Maths.Rotations.AngleAxis(yaw, Platform.Maths.Rotations.Up);
-        build(piece);
+        return piece;
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
-using HorseSiege.Content.Kit;
 using HorseSiege.Content.Models;
 using HorseSiege.Platform.Graphics;
+using HorseSiege.Platform.Maths;
 using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Content.Levels;
@@ -17,6 +17,9 @@ internal sealed class PlaceTerrain
     /// <summary>How far beyond the bounds the nearest rise begins.</summary>
     public const float Clearance = 5;
 
+    /// <summary>What the near rises and the far skyline are named, numbered in the order they were made.</summary>
+    public const string RiseName = "Rise", SkylineName = "Skyline";
+
     private readonly GameHost _host;
     private readonly SceneObject _root;
     private readonly LevelPlace _place;
@@ -30,7 +33,7 @@ internal sealed class PlaceTerrain
     }
 
     /// <summary>The near rim along the long sides and, if asked, the two ends of the field.</summary>
-    public void Rise(bool sides, bool ends)
+    public void Rises(bool sides, bool ends)
     {
         if (sides)
         {
@@ -56,21 +59,22 @@ internal sealed class PlaceTerrain
             float d = reach + 45 + 50 * Next();
             var at = centre + new Vector3(MathF.Cos(a) * d, 0, MathF.Sin(a) * d);
             float size = 0.7f + 0.6f * Next();
-            var peak = Prop("Skyline", at);
+            var peak = Prop(SkylineName, at);
             switch (_place.Rim)
             {
                 case PlaceRim.Mountains or PlaceRim.Snow:
                     float h = 38 * size;
-                    Shapes.Part(_host, peak, "Peak", PrimitiveMesh.Cone, _place.FarRise, new Vector3(0, h / 2, 0), new Vector3(60 * size, h, 52 * size), shadow: false);
+                    Solid.Cone(peak, _place.FarRise, new Vector3(0, h / 2, 0), new Vector3(60 * size, h, 52 * size), shadow: false);
                     if (_place.Rim == PlaceRim.Snow || size > 1.05f)
-                        Shapes.Part(_host, peak, "Peak Snow", PrimitiveMesh.Cone, Color.FromHex("#F4F7FA"), new Vector3(0, h * 0.83f, 0), new Vector3(21 * size, h * 0.35f, 18 * size), shadow: false);
+                        Solid.Cone(peak, Color.FromHex("#F4F7FA"), new Vector3(0, h * 0.83f, 0), new Vector3(21 * size, h * 0.35f, 18 * size), shadow: false);
                     break;
                 case PlaceRim.Mesas:
                     float m = 18 * size;
-                    Shapes.Box(_host, peak, "Mesa", _place.FarRise, new Vector3(0, m / 2, 0), new Vector3(34 * size, m, 26 * size), new Vector3(0, 360 * Next(), 0));
+                    peak.Transform.LocalRotation = Rotations.AngleAxis(360 * Next(), Rotations.Up);
+                    Solid.Box(peak, _place.FarRise, new Vector3(0, m / 2, 0), new Vector3(34 * size, m, 26 * size));
                     break;
                 default:
-                    Hill(peak, "Far Hill", _place.FarRise, new Vector3(70 * size, 18 * size, 56 * size));
+                    Hill(peak, _place.FarRise, new Vector3(70 * size, 18 * size, 56 * size));
                     break;
             }
         }
@@ -86,9 +90,9 @@ internal sealed class PlaceTerrain
             float length = 14 + 8 * Next();
             float height = _place.Rim == PlaceRim.Dunes ? 3.5f + 2.5f * Next() : 2.5f + 3f * Next();
             var at = edge * (Vector3.One - along) + along * s + outward * (foot + depth);
-            var rise = Prop("Rise", at);
+            var rise = Prop(RiseName, at);
             var size = along * (length * (_place.Rim == PlaceRim.Dunes ? 1.8f : 1)) + outward * (2 * depth) * Sign(outward) + new Vector3(0, 2 * height, 0);
-            Hill(rise, "Mound", _place.Rise, Abs(size) * new Vector3(1, 0.5f, 1));
+            Hill(rise, _place.Rise, Abs(size) * new Vector3(1, 0.5f, 1));
             Dress(at, along, outward, foot, depth);
         }
     }
@@ -107,14 +111,14 @@ internal sealed class PlaceTerrain
                 }
                 break;
             case PlaceRim.Mesas:
-                PropModels.Rock(_host, Prop("Rock", inner + along * (4 * Next() - 2)), _place.Rock, _place.FarRise, 1.4f + Next());
+                PropModels.Rock(Prop("Rock", inner + along * (4 * Next() - 2)), Vector3.Zero, _place.Rock, _place.FarRise, 1.4f + Next());
                 break;
             default:
                 float pick = Next();
                 if (pick < 0.55f && _place.Rim != PlaceRim.Dunes || pick < 0.25f)
                     Tree(inner + outward * (3 * Next()) + along * (6 * Next() - 3), 0.9f + 0.3f * Next());
                 else if (pick < 0.8f)
-                    PropModels.Rock(_host, Prop("Rock", inner + along * (6 * Next() - 3)), _place.Rock, _place.Rise, 0.8f + 0.8f * Next());
+                    PropModels.Rock(Prop("Rock", inner + along * (6 * Next() - 3)), Vector3.Zero, _place.Rock, _place.Rise, 0.8f + 0.8f * Next());
                 break;
         }
     }
@@ -123,13 +127,13 @@ internal sealed class PlaceTerrain
     /// A low-poly hill of <paramref name="size"/> (footprint and height): a broad, low cone with a
     /// rounder cone on its shoulders, so it neither peaks nor shows a dome's many faces.
     /// </summary>
-    private void Hill(SceneObject at, string name, Color colour, Vector3 size)
+    private static void Hill(SceneObject at, Color colour, Vector3 size)
     {
-        Shapes.Part(_host, at, name, PrimitiveMesh.Cone, colour, new Vector3(0, size.Y * 0.3f, 0), new Vector3(size.X, size.Y * 0.6f, size.Z), shadow: false);
-        Shapes.Part(_host, at, name + " Top", PrimitiveMesh.Cone, colour, new Vector3(0, size.Y * 0.62f, 0), new Vector3(size.X * 0.62f, size.Y * 0.76f, size.Z * 0.62f), shadow: false);
+        Solid.Cone(at, colour, new Vector3(0, size.Y * 0.3f, 0), new Vector3(size.X, size.Y * 0.6f, size.Z), shadow: false);
+        Solid.Cone(at, colour, new Vector3(0, size.Y * 0.62f, 0), new Vector3(size.X * 0.62f, size.Y * 0.76f, size.Z * 0.62f), shadow: false);
     }
 
-    private void Tree(Vector3 at, float scale) => TreeModel.Build(_host, Prop("Tree", at), _place.Flora, scale);
+    private void Tree(Vector3 at, float scale) => TreeModel.Build(Prop("Tree", at), _place.Flora, scale);
 
     private SceneObject Prop(string what, Vector3 at)
     {

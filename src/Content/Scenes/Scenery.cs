@@ -53,7 +53,7 @@ internal static class Scenery
         foreach (var spot in spots)
         {
             var tree = b.Create($"{TreeName} {i++}", null, spot);
-            TreeModel.Build(b.Host, tree, flora ?? Flora.Fir, 0.85f + 0.1f * (i % 4));
+            TreeModel.Build(tree, flora ?? Flora.Fir, 0.85f + 0.1f * (i % 4));
             if (solid)
                 Obstacle(tree, new Vector3(0, 1, 0), new Vector3(0.6f, 2, 0.6f));
         }
@@ -80,16 +80,7 @@ internal static class Scenery
     /// <summary>A fence of posts and rails between two points.</summary>
     public static void Fence(SceneBuilder b, string name, Vector3 from, Vector3 to)
     {
-        var dir = to - from;
-        float length = dir.Length();
-        var fence = b.Create(name, null, (from + to) / 2, Rotations.LookRotation(dir));
-        int posts = Math.Max(2, (int)(length / 2.5f) + 1);
-        for (int i = 0; i < posts; i++)
-        {
-            float z = -length / 2 + i * length / (posts - 1);
-            Shapes.Box(b.Host, fence, $"Post {i}", Palette.WoodDark, new Vector3(0, 0.6f, z), new Vector3(0.18f, 1.2f, 0.18f));
-        }
-        Shapes.Box(b.Host, fence, "Rail High", Palette.Wood, new Vector3(0, 0.95f, 0), new Vector3(0.1f, 0.12f, length));
-        Shapes.Box(b.Host, fence, "Rail Low", Palette.Wood, new Vector3(0, 0.5f, 0), new Vector3(0.1f, 0.12f, length));
+        float length = Vector3.Distance(from, to);
+        FenceModel.Build(b.Create(name, null, from), (to - from) / length, length);
     }
 }

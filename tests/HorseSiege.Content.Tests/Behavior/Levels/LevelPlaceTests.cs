@@ -37,8 +37,8 @@ public class LevelPlaceTests
         var root = scene.Host.Find("Place");
         Assert.NotNull(root);
         var parts = Renderers(root!).ToList();
-        Assert.Contains(parts, r => r.Owner.Name == "Mound");
-        Assert.Contains(parts, r => r.Owner.Name is "Peak" or "Far Hill" or "Mesa");
+        Assert.Contains(parts, r => r.Owner.Name.StartsWith(PlaceTerrain.RiseName + " ", StringComparison.Ordinal));
+        Assert.Contains(parts, r => r.Owner.Name.StartsWith(PlaceTerrain.SkylineName + " ", StringComparison.Ordinal));
 
         var min = scene.Host.Scenes.Active!.GroundMin;
         var max = scene.Host.Scenes.Active.GroundMax;
@@ -102,7 +102,7 @@ public class LevelPlaceTests
         using var scene = new LoadedLevel(level);
         var flora = LevelPlace.Of(level).Flora;
         var tree = scene.Host.Find("Tree 0")!;
-        var crown = Renderers(tree).Single(r => r.Owner.Name == TreeModel.Crown);
+        var crown = TreeModel.Parts(tree).Crown;
 
         Assert.Equal(flora.Crown, crown.Color);
         Assert.Equal(flora.Round ? PrimitiveMesh.Sphere : PrimitiveMesh.Cone, crown.Mesh);
@@ -118,6 +118,5 @@ public class LevelPlaceTests
                 yield return o;
     }
 
-    private static IEnumerable<MeshRenderer> Renderers(SceneObject root) =>
-        Objects(root).Select(o => o.GetComponent<MeshRenderer>()).OfType<MeshRenderer>();
+    private static IEnumerable<MeshRenderer> Renderers(SceneObject root) => Objects(root).SelectMany(o => o.GetComponents<MeshRenderer>());
 }
