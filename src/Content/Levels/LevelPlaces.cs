@@ -54,13 +54,13 @@ internal static class LevelPlaces
         new("Snowfield")
         {
             SkyTop = C("#7F93AD"), SkyHorizon = C("#DCE3EA"), Haze = C("#D8E0E8"), HazeNear = 35, HazeFar = 200,
-            Ground = C("#E6ECF0"), GroundPatch = C("#CCD8E2"), Earth = C("#9A9088"), Ambient = new(0.58f, 0.6f, 0.68f), Sun = new(0.62f, 0.64f, 0.68f),
+            Ground = C("#DCE4EC"), GroundPatch = C("#C2CEDA"), Earth = C("#9A9088"), Ambient = new(0.54f, 0.56f, 0.64f), Sun = new(0.55f, 0.57f, 0.62f),
             Rise = C("#EEF3F7"), FarRise = C("#B8C4D2"), Rock = C("#7C8088"), Rim = PlaceRim.Snow, Edge = PlaceEdge.Palisade, Flora = Flora.SnowPine, Badge = C("#7FA6C8"),
         },
         new("Desert Camp")
         {
-            SkyTop = C("#3F7FC8"), SkyHorizon = C("#F3E6C6"), Haze = C("#F0E0BE"), Ground = C("#D9BE84"), GroundPatch = C("#CBA96C"), Earth = C("#B58E5C"),
-            Sun = new(1f, 0.95f, 0.8f), Ambient = new(0.52f, 0.48f, 0.44f), SunDirection = new(-0.3f, -1f, 0.3f),
+            SkyTop = C("#3F7FC8"), SkyHorizon = C("#F3E6C6"), Haze = C("#F0E0BE"), Ground = C("#CFAE72"), GroundPatch = C("#BD955C"), Earth = C("#A87E4E"),
+            Sun = new(0.9f, 0.84f, 0.7f), Ambient = new(0.46f, 0.43f, 0.42f), SunDirection = new(-0.3f, -1f, 0.3f),
             Rise = C("#DDBE82"), FarRise = C("#E2C898"), Rock = C("#B08A5E"), Rim = PlaceRim.Dunes, Edge = PlaceEdge.Stones, Flora = Flora.Palm, Badge = C("#D9A84E"),
         },
         new("Highland Dusk")

@@ -28,7 +28,7 @@ internal static class PlaceEdges
             var edge = place.Edge == PlaceEdge.Palisade && side != 2 ? PlaceEdge.Fence : place.Edge;
             Line(host, root, place, edge, $"Edge {side}", from, to);
             if (place.Torches)
-                Torches(host, root, $"Edge {side}", from, to, 12);
+                Torches(host, root, $"Edge {side}", from, to, 18);
         }
         if (place.Torches && wallZ is float z)
         {
@@ -37,16 +37,14 @@ internal static class PlaceEdges
         }
     }
 
-    /// <summary>Carts and hay beside the camp and its banners behind it, all beyond the bounds.</summary>
+    /// <summary>A cart and hay beside the camp and its banners behind it, all beyond the bounds.</summary>
     public static void CampYard(GameHost host, SceneObject root, LevelPlace place, Vector3 min, Vector3 max, Vector3 camp)
     {
         var load = place.Flora == Flora.Palm ? Palette.Canvas : Color.FromHex("#D8B45A");
         PropModels.Cart(host, Piece(host, root, "Cart East", new Vector3(max.X + 4.5f, 0, camp.Z - 3), 15), load);
-        PropModels.Cart(host, Piece(host, root, "Cart West", new Vector3(min.X - 4.5f, 0, camp.Z + 5), -160), Palette.Leather);
-        PropModels.Hay(host, Piece(host, root, "Hay East", new Vector3(max.X + 4f, 0, camp.Z + 3), 0));
         PropModels.Hay(host, Piece(host, root, "Hay West", new Vector3(min.X - 4f, 0, camp.Z - 2), 30));
-        for (int i = -1; i <= 1; i++)
-            PropModels.Banner(Piece(host, root, $"Camp Banner {i + 1}", new Vector3(camp.X + 9 * i, 0, max.Z + Outside + 1.5f), 180), Palette.RomanRed);
+        for (int i = 0; i < 2; i++)
+            PropModels.Banner(Piece(host, root, $"Camp Banner {i}", new Vector3(camp.X + (i == 0 ? -7 : 7), 0, max.Z + Outside + 1.5f), 180), Palette.RomanRed);
     }
 
     private static void Line(GameHost host, SceneObject root, LevelPlace place, PlaceEdge edge, string name, Vector3 from, Vector3 to)
@@ -60,19 +58,19 @@ internal static class PlaceEdges
                 FenceModel.Build(Piece(host, root, name, from, 0), unit, length);
                 break;
             case PlaceEdge.Hedge:
+                // Long clipped blocks of hedge, turned to lie along the edge.
                 var hedge = Piece(host, root, $"{name} Hedge", from, 0);
-                for (float s = 1.5f; s < length; s += 3.2f)
-                    Solid.Add(hedge, PrimitiveMesh.Cylinder, place.Flora.Crown, unit * s + new Vector3(0, 0.6f, 0), new Vector3(3.4f, 1.2f, 3.4f), shadow: false);
+                hedge.Transform.Rotation = Platform.Maths.Rotations.LookRotation(unit);
+                for (float s = 4f, k = 0; s < length; s += 8f, k++)
+                    Solid.Box(hedge, k % 2 == 0 ? place.Flora.Crown : place.Flora.CrownTop, new Vector3(0, 0.6f + 0.1f * (k % 2), s), new Vector3(1.6f, 1.2f + 0.2f * (k % 2), 8.2f));
                 break;
             case PlaceEdge.Stones:
                 var stones = Piece(host, root, $"{name} Stones", from, 0);
-                for (float s = 2f, k = 0; s < length; s += 5.5f, k++)
-                    PropModels.Rock(stones, unit * s, place.Rock, place.Rise, 0.55f + 0.15f * (k % 3));
+                for (float s = 3f, k = 0; s < length; s += 7.5f, k++)
+                    PropModels.Rock(stones, unit * s, k % 2 == 0 ? place.Rock : place.Rise, 0.6f + 0.15f * (k % 3));
                 break;
             case PlaceEdge.Palisade:
-                var wall = Piece(host, root, $"{name} Palisade", from, 0);
-                for (float s = 0.4f, k = 0; s < length; s += 0.9f, k++)
-                    PropModels.Stake(wall, unit * s, 3.0f + 0.35f * (k % 3));
+                PropModels.Palisade(Piece(host, root, $"{name} Palisade", from, 0), unit, length, 3.2f);
                 break;
         }
     }

@@ -52,11 +52,12 @@ internal sealed class PlaceTerrain
     {
         var centre = (_min + _max) / 2;
         float reach = Vector2.Distance(new Vector2(_min.X, _min.Z), new Vector2(_max.X, _max.Z)) / 2;
-        const int around = 16;
+        const int around = 12;
         for (int i = 0; i < around; i++)
         {
             float a = MathF.Tau * (i + Next()) / around;
-            float d = reach + 45 + 50 * Next();
+            // Far enough that the widest hill (35 units to either side at most) stays clear of the corners.
+            float d = reach + 55 + 45 * Next();
             var at = centre + new Vector3(MathF.Cos(a) * d, 0, MathF.Sin(a) * d);
             float size = 0.7f + 0.6f * Next();
             var peak = Prop(SkylineName, at);
@@ -83,7 +84,7 @@ internal sealed class PlaceTerrain
     private void Side(Vector3 edge, Vector3 outward, float from, float to)
     {
         var along = new Vector3(MathF.Abs(outward.Z), 0, MathF.Abs(outward.X));
-        for (float s = from - 6; s < to + 6; s += 11 + 5 * Next())
+        for (float s = from - 6; s < to + 6; s += 14 + 6 * Next())
         {
             float foot = Clearance + 2 * Next();
             float depth = 9 + 9 * Next();
@@ -104,34 +105,31 @@ internal sealed class PlaceTerrain
         switch (_place.Rim)
         {
             case PlaceRim.Forest:
-                for (int row = 0; row < 3; row++)
+                for (int row = 0; row < 2; row++)
                 {
-                    var spot = inner + outward * (row * 6 + 2 * Next()) + along * (8 * Next() - 4);
+                    var spot = inner + outward * (row * 7 + 2 * Next()) + along * (10 * Next() - 5);
                     Tree(spot, 1.0f + 0.35f * Next() + 0.15f * row);
                 }
                 break;
             case PlaceRim.Mesas:
-                PropModels.Rock(Prop("Rock", inner + along * (4 * Next() - 2)), Vector3.Zero, _place.Rock, _place.FarRise, 1.4f + Next());
+                PropModels.Rock(Prop("Rock", inner + along * (4 * Next() - 2)), Vector3.Zero, _place.Rock, 1.4f + Next());
                 break;
             default:
                 float pick = Next();
-                if (pick < 0.55f && _place.Rim != PlaceRim.Dunes || pick < 0.25f)
+                if (pick < 0.45f && _place.Rim != PlaceRim.Dunes || pick < 0.25f)
                     Tree(inner + outward * (3 * Next()) + along * (6 * Next() - 3), 0.9f + 0.3f * Next());
-                else if (pick < 0.8f)
-                    PropModels.Rock(Prop("Rock", inner + along * (6 * Next() - 3)), Vector3.Zero, _place.Rock, _place.Rise, 0.8f + 0.8f * Next());
+                else if (pick < 0.65f)
+                    PropModels.Rock(Prop("Rock", inner + along * (6 * Next() - 3)), Vector3.Zero, _place.Rock, 0.8f + 0.8f * Next());
                 break;
         }
     }
 
     /// <summary>
-    /// A low-poly hill of <paramref name="size"/> (footprint and height): a broad, low cone with a
-    /// rounder cone on its shoulders, so it neither peaks nor shows a dome's many faces.
+    /// A low-poly hill of <paramref name="size"/> (footprint and height): one broad, low cone, its
+    /// top sunk below the ground's level line so it rises gently rather than to a point.
     /// </summary>
-    private static void Hill(SceneObject at, Color colour, Vector3 size)
-    {
-        Solid.Cone(at, colour, new Vector3(0, size.Y * 0.3f, 0), new Vector3(size.X, size.Y * 0.6f, size.Z), shadow: false);
-        Solid.Cone(at, colour, new Vector3(0, size.Y * 0.62f, 0), new Vector3(size.X * 0.62f, size.Y * 0.76f, size.Z * 0.62f), shadow: false);
-    }
+    private static void Hill(SceneObject at, Color colour, Vector3 size) =>
+        Solid.Cone(at, colour, new Vector3(0, size.Y * 0.25f, 0), new Vector3(size.X, size.Y * 1.5f, size.Z), shadow: false);
 
     private void Tree(Vector3 at, float scale) => TreeModel.Build(Prop("Tree", at), _place.Flora, scale);
 

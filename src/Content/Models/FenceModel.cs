@@ -8,7 +8,7 @@ namespace HorseSiege.Content.Models;
 /// <summary>A post-and-rail fence from its object's origin along a direction, all on that one object.</summary>
 internal static class FenceModel
 {
-    public const float PostEvery = 3.5f;
+    public const float PostEvery = 6f;
 
     public static void Build(SceneObject at, Vector3 along, float length)
     {

@@ -9,18 +9,13 @@ namespace HorseSiege.Content.Models;
 internal static class PropModels
 {
     private static readonly Color _flame = Color.FromHex("#FFB347");
-    private static readonly Color _flameCore = Color.FromHex("#FFF1B0");
-    private static readonly Color _torchGlow = new(1f, 0.7f, 0.3f, 0.22f);
     private static readonly Color _hay = Color.FromHex("#D8B45A");
 
-    /// <summary>A post with a burning head, a halo round the flame and a pool of light on the ground.</summary>
+    /// <summary>A post with a burning head and a pool of light on the ground; few faces, as a night has many.</summary>
     public static void Torch(SceneObject at, float height = 2.4f)
     {
-        Solid.Rod(at, Palette.WoodDark, new Vector3(0, height / 2, 0), 0.16f, height);
-        Solid.Rod(at, Palette.SteelDark, new Vector3(0, height + 0.05f, 0), 0.32f, 0.2f);
-        Glowing(Solid.Cone(at, _flame, new Vector3(0, height + 0.42f, 0), new Vector3(0.36f, 0.6f, 0.36f)));
-        Glowing(Solid.Cone(at, _flameCore, new Vector3(0, height + 0.32f, 0), new Vector3(0.18f, 0.34f, 0.18f)));
-        Glowing(Solid.Ball(at, _torchGlow, new Vector3(0, height + 0.4f, 0), new Vector3(1.3f)));
+        Solid.Box(at, Palette.WoodDark, new Vector3(0, height / 2, 0), new Vector3(0.18f, height, 0.18f));
+        Glowing(Solid.Cone(at, _flame, new Vector3(0, height + 0.42f, 0), new Vector3(0.4f, 0.66f, 0.4f)));
         at.AddComponent(new GroundGlow { Radius = 5f, Color = new Color(1f, 0.62f, 0.28f, 0.55f) });
     }
 
@@ -36,18 +31,20 @@ internal static class PropModels
         Shapes.Box(host, at, "Cart Shafts", Palette.Wood, new Vector3(0, 0.55f, 2.2f), new Vector3(1.2f, 0.12f, 2.2f), new Vector3(20, 0, 0));
     }
 
-    /// <summary>A boulder with a smaller stone leaning on it, at <paramref name="offset"/> on its object.</summary>
-    public static void Rock(SceneObject at, Vector3 offset, Color rock, Color top, float size)
-    {
+    /// <summary>A low boulder, at <paramref name="offset"/> on its object.</summary>
+    public static void Rock(SceneObject at, Vector3 offset, Color rock, float size) =>
         Solid.Ball(at, rock, offset + new Vector3(0, 0.3f * size, 0), new Vector3(1.6f, 1.1f, 1.3f) * size);
-        Solid.Ball(at, top, offset + new Vector3(0.9f, 0.15f, 0.5f) * size, new Vector3(0.8f, 0.6f, 0.7f) * size);
-    }
 
-    /// <summary>A sharpened log of a palisade.</summary>
-    public static void Stake(SceneObject at, Vector3 spot, float height)
+    /// <summary>
+    /// A palisade from its object's origin along a direction: a wall of planks with a taller post
+    /// every few units, all on that one object.
+    /// </summary>
+    public static void Palisade(SceneObject at, Vector3 along, float length, float height)
     {
-        Solid.Rod(at, Palette.Wood, spot + new Vector3(0, height / 2, 0), 0.42f, height);
-        Solid.Cone(at, Palette.WoodDark, spot + new Vector3(0, height + 0.25f, 0), new Vector3(0.42f, 0.5f, 0.42f));
+        at.Transform.Rotation = Platform.Maths.Rotations.LookRotation(along);
+        Solid.Box(at, Palette.Wood, new Vector3(0, height / 2, length / 2), new Vector3(0.5f, height, length));
+        for (float z = 0; z <= length; z += 6)
+            Solid.Box(at, Palette.WoodDark, new Vector3(0, height / 2 + 0.4f, z), new Vector3(0.8f, height + 0.8f, 0.8f));
     }
 
     /// <summary>A round bale of hay lying on its side.</summary>

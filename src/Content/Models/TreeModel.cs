@@ -10,7 +10,8 @@ internal static class TreeModel
     public static void Build(SceneObject tree, Flora flora, float scale)
     {
         float s = scale, h = flora.Height;
-        Solid.Rod(tree, flora.Trunk, new Vector3(0, 1.1f * s * h, 0), 0.45f * s, 2.2f * s * h);
+        // A squared trunk: a round one has five times the faces and is mostly hidden by the crown.
+        Solid.Box(tree, flora.Trunk, new Vector3(0, 1.1f * s * h, 0), new Vector3(0.42f * s, 2.2f * s * h, 0.42f * s));
         if (flora.Round)
         {
             Solid.Ball(tree, flora.Crown, new Vector3(0, 2.9f * s * h, 0), new Vector3(3.0f * s, 2.4f * s, 3.0f * s));
