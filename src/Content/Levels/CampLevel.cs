@@ -12,5 +12,6 @@ internal static class CampLevel
         camera.AddComponent(new SmoothFollow { target = horse.Transform, distance = 9, height = 7, Enabled = false });
         Camp.Build(b, d, field);
         Horseback.RomanObjective(b, d);
+        LevelPlace.Dress(b, d, field);
     }
 }

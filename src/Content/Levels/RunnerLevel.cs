@@ -43,6 +43,7 @@ internal static partial class RunnerLevel
         RunnerArena.Build(b, d, course);
         CourseScenery.Build(b, course.Look, min.Z, max.Z);
         Horseback.RomanObjective(b, d);
+        LevelPlace.Dress(b, d, min, max);
     }
 
     private static void Recolour(SceneBuilder b, CourseLook look)

@@ -11,5 +11,6 @@ internal static class SiegeLevel
         Siege.Build(b, d, field, camera, controls);
         Camp.Build(b, d, field);
         Horseback.RomanObjective(b, d);
+        LevelPlace.Dress(b, d, field);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HorseSiege.Content.Kit;
+using HorseSiege.Content.Levels;
 using HorseSiege.Content.Pictures;
 using HorseSiege.Content.Sounds;
 using HorseSiege.Game.FrontEnd;
@@ -12,8 +13,9 @@ using HorseSiege.Platform.Scenes;
 namespace HorseSiege.Content.Scenes;
 
 /// <summary>
-/// "LevelGame", the level select: eleven level buttons (locks and labels for 1 to 9 follow the
-/// save; level 0 is always open, level 10 is a plain button), the soon panel and the way back.
+/// "LevelGame", the level select: eleven level buttons, each in its place's colour and named
+/// after it (locks and labels for 1 to 9 follow the save; level 0 is always open, level 10 is a
+/// plain button), the soon panel and the way back.
 /// A press on a locked level shakes its button with a knock.
 /// </summary>
 internal static class LevelSelectScene
@@ -52,12 +54,12 @@ internal static class LevelSelectScene
                 ? Ui.Place(host, $"Level{level} Locked", board.Owner, Ui.Center, at, new Vector2(180, 120), new Button { Color = Color.Clear })
                 : null;
             var button = Ui.Place(host, LevelNames.Of(level), board.Owner, Ui.Center, at, new Vector2(180, 120),
-                new Button { Color = level == 10 ? Palette.ButtonRed : Palette.ButtonBlue });
+                new Button { Color = LevelPlace.Of(level).Badge });
             button.Clicked.Add(levels.LoadLevelsFromSence);
             var label = Ui.Label(host, $"Level{level} Number", button.Owner, Ui.Center, new Vector2(0, -6), new Vector2(170, 70),
                 level.ToString(System.Globalization.CultureInfo.InvariantCulture), 56, bold: true);
             Ui.Label(host, $"Level{level} Caption", button.Owner, Ui.BottomCenter, new Vector2(0, -16), new Vector2(170, 26),
-                level == 10 ? "FINAL SIEGE" : "LEVEL", 20, Palette.TextGold);
+                level == 10 ? "FINAL SIEGE" : LevelPlace.Of(level).Name.ToUpperInvariant(), 20, Palette.TextGold);
             if (level is >= 1 and <= Slots)
             {
                 buttons[level - 1] = button;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HorseSiege.Content.Kit;
+using HorseSiege.Content.Models;
 using HorseSiege.Platform.Graphics;
 using HorseSiege.Platform.Maths;
 using HorseSiege.Platform.Navigation;
@@ -11,6 +12,9 @@ namespace HorseSiege.Content.Scenes;
 /// <summary>Sky, ground and props shared by the scenes.</summary>
 internal static class Scenery
 {
+    /// <summary>What <see cref="Trees"/> names its trees, numbered from 0.</summary>
+    public const string TreeName = "Tree";
+
     public static void Look(SceneBuilder b) =>
         b.Create("Scene Look").AddComponent(new SceneLook
         {
@@ -42,16 +46,14 @@ internal static class Scenery
         return ground;
     }
 
-    public static void Trees(SceneBuilder b, IEnumerable<Vector3> spots, bool solid = false)
+    /// <summary>Trees at <paramref name="spots"/>, of <paramref name="flora"/> (firs unless told), solid if asked.</summary>
+    public static void Trees(SceneBuilder b, IEnumerable<Vector3> spots, bool solid = false, Flora? flora = null)
     {
         int i = 0;
         foreach (var spot in spots)
         {
-            var tree = b.Create($"Tree {i++}", null, spot);
-            float s = 0.85f + 0.1f * (i % 4);
-            Shapes.Rod(b.Host, tree, "Trunk", Palette.Trunk, new Vector3(0, 1.1f * s, 0), 0.45f * s, 2.2f * s);
-            Shapes.Part(b.Host, tree, "Crown", PrimitiveMesh.Cone, Palette.Leaf, new Vector3(0, 3.0f * s, 0), new Vector3(2.6f * s, 3.2f * s, 2.6f * s));
-            Shapes.Part(b.Host, tree, "Crown Top", PrimitiveMesh.Cone, Palette.GrassDark, new Vector3(0, 4.3f * s, 0), new Vector3(1.8f * s, 2.2f * s, 1.8f * s));
+            var tree = b.Create($"{TreeName} {i++}", null, spot);
+            TreeModel.Build(tree, flora ?? Flora.Fir, 0.85f + 0.1f * (i % 4));
             if (solid)
                 Obstacle(tree, new Vector3(0, 1, 0), new Vector3(0.6f, 2, 0.6f));
         }
@@ -78,16 +80,7 @@ internal static class Scenery
     /// <summary>A fence of posts and rails between two points.</summary>
     public static void Fence(SceneBuilder b, string name, Vector3 from, Vector3 to)
     {
-        var dir = to - from;
-        float length = dir.Length();
-        var fence = b.Create(name, null, (from + to) / 2, Rotations.LookRotation(dir));
-        int posts = Math.Max(2, (int)(length / 2.5f) + 1);
-        for (int i = 0; i < posts; i++)
-        {
-            float z = -length / 2 + i * length / (posts - 1);
-            Shapes.Box(b.Host, fence, $"Post {i}", Palette.WoodDark, new Vector3(0, 0.6f, z), new Vector3(0.18f, 1.2f, 0.18f));
-        }
-        Shapes.Box(b.Host, fence, "Rail High", Palette.Wood, new Vector3(0, 0.95f, 0), new Vector3(0.1f, 0.12f, length));
-        Shapes.Box(b.Host, fence, "Rail Low", Palette.Wood, new Vector3(0, 0.5f, 0), new Vector3(0.1f, 0.12f, length));
+        float length = Vector3.Distance(from, to);
+        FenceModel.Build(b.Create(name, null, from), (to - from) / length, length);
     }
 }

@@ -10,7 +10,7 @@ namespace HorseSiege.Desktop.Drawing;
 /// more than all the arithmetic. The pattern is averaged over each pixel's footprint, as a
 /// mip-mapped texture would be, so it does not shimmer in the distance.
 /// </summary>
-internal sealed class GroundShader : WorldShader
+internal sealed partial class GroundShader : WorldShader
 {
     private const string Vertex = """
         #version 330
@@ -21,11 +21,13 @@ internal sealed class GroundShader : WorldShader
         uniform vec2 fogRange;
         uniform float groundTiling;
         out vec2 fragPattern;
+        out vec2 fragWorld;
         out float fragHaze;
         void main()
         {
             vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
             fragPattern = world.xz * groundTiling;
+            fragWorld = world.xz;
             float haze = clamp((distance(viewPosition, world) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
             fragHaze = haze * haze;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -37,11 +39,14 @@ internal sealed class GroundShader : WorldShader
     private const string Fragment = """
         #version 330
         in vec2 fragPattern;
+        in vec2 fragWorld;
         in float fragHaze;
         uniform vec4 colDiffuse;
         uniform vec3 groundLight;
         uniform vec3 fogColor;
+        uniform float seamStrength;
         out vec4 finalColor;
+        MARKS
         float grainAt(vec2 cell)
         {
             ivec2 i = ivec2(floor(cell)) & 127;
@@ -71,20 +76,47 @@ internal sealed class GroundShader : WorldShader
             float grain = mix(mix(grainAt(g), grainAt(g + vec2(1.0, 0.0)), t.x),
                               mix(grainAt(g + vec2(0.0, 1.0)), grainAt(g + vec2(1.0, 1.0)), t.x), t.y);
             grain = mix(grain, 0.5, clamp(1.0 - 1.0 / spread, 0.0, 1.0));
-            float shade = 0.97 - 0.04 * darker + 0.05 * grain - 0.1 * seams;
-            finalColor = vec4(mix(shade * colDiffuse.rgb * groundLight, fogColor, fragHaze), 1.0);
+            float shade = 0.97 - seamStrength * (0.04 * darker + 0.1 * seams) + 0.05 * grain;
+            finalColor = vec4(mix(shade * groundColour(fragWorld, colDiffuse.rgb) * groundLight, fogColor, fragHaze), 1.0);
         }
         """;
 
-    private readonly int _light, _tiling;
+    private readonly int _light, _tiling, _patch, _patchScale, _seams, _earth, _worn, _path, _pathWidth, _river, _riverWidth, _water;
 
     public GroundShader(Action<string> log)
-        : base(Vertex, Fragment, "ground", log)
+        : base(Vertex, Fragment.Replace("MARKS", Marks.TrimStart(), StringComparison.Ordinal), "ground", log)
     {
         if (!IsReady)
             return;
         _light = Location("groundLight");
         _tiling = Location("groundTiling");
+        _patch = Location("patchColor");
+        _patchScale = Location("patchScale");
+        _seams = Location("seamStrength");
+        _earth = Location("earthColor");
+        _worn = Location("worn");
+        _path = Location("path");
+        _pathWidth = Location("pathWidth");
+        _river = Location("river");
+        _riverWidth = Location("riverWidth");
+        _water = Location("waterColor");
+    }
+
+    /// <summary>The look's marks on the ground for the frame: patches, trodden earth, a river.</summary>
+    public void SetMarks(in GroundMarks marks)
+    {
+        if (!IsReady)
+            return;
+        Set(_patch, marks.Patch);
+        Set(_patchScale, marks.PatchScale);
+        Set(_seams, marks.Seams);
+        Set(_earth, marks.Earth);
+        Set(_worn, marks.Worn);
+        Set(_path, marks.Path);
+        Set(_pathWidth, marks.PathWidth);
+        Set(_river, marks.River);
+        Set(_riverWidth, marks.RiverWidth);
+        Set(_water, marks.Water);
     }
 
     /// <summary>The light on the ground for the frame and the pattern's periods per world unit.</summary>

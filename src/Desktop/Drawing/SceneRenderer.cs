@@ -14,8 +14,6 @@ namespace HorseSiege.Desktop.Drawing;
 /// </summary>
 internal sealed unsafe partial class SceneRenderer : IDisposable
 {
-    // Haze ends here (or at the far clip, if nearer); the ground plane reaches just past it.
-    private const float HazeEnd = 320f;
     private const float GroundTileUnits = 3f;
 
     private readonly MeshLibrary _meshes = new();
@@ -25,6 +23,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly InstanceBatch[] _opaque = new InstanceBatch[Enum.GetValues<PrimitiveMesh>().Length];
     private readonly InstanceBatch _seeThrough = new();
     private readonly InstanceBatch _shadows = new();
+    private readonly InstanceBatch _glows = new();
     private readonly FlatShader _flat;
     private readonly bool _ownsFlat;
     private Material _solid, _ground, _shadow;
@@ -65,11 +64,13 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         float near = Math.Max(0.01f, camera.NearClip);
         float far = Math.Max(near + 0.1f, camera.FarClip);
         DrawSky(look, width, height, HorizonY(camera, height));
+        DrawSkyDisc(look, camera, width, height);
 
         _frustum = new ViewFrustum(t.Position, t.Forward, t.Up, t.Right, camera.FieldOfView, width / (float)Math.Max(1, height), near, far);
         Rlgl.SetClipPlanes(near, far);
         Raylib.BeginMode3D(_view);
-        float hazeEnd = Math.Min(HazeEnd, far);
+        // The ground plane reaches just past the end of the haze (or the far clip, if nearer).
+        float hazeEnd = Math.Min(Math.Max(1f, look.HazeFar), far);
         SetFrame(look, position, hazeEnd);
         // Shapes before the ground: the ground's pixels behind them then fail the depth test
         // before they are shaded.
@@ -78,6 +79,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             DrawGround(look, t.Position, hazeEnd);
         DrawSeeThrough(graphics.Renderers);
         DrawShadows(graphics.Shadows);
+        DrawGlows(graphics.Glows);
         DrawBursts(graphics.Bursts);
         Raylib.EndMode3D();
     }
@@ -91,6 +93,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             batch.Dispose();
         _seeThrough.Dispose();
         _shadows.Dispose();
+        _glows.Dispose();
         _groundShader.Dispose();
         if (_ownsFlat)
             _flat.Dispose();
@@ -100,40 +103,17 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _meshes.Dispose();
     }
 
-    /// <summary>Screen row of the horizon for the camera's pitch (roll is ignored).</summary>
-    internal static float HorizonY(GameCamera camera, int height)
-    {
-        var forward = camera.Transform.Forward;
-        float pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f));
-        float focal = height / 2f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        return height / 2f + MathF.Tan(Math.Clamp(pitch, -1.5f, 1.5f)) * focal;
-    }
-
-    /// <summary>Gradient from the top colour one screen height above the horizon down to the horizon colour.</summary>
-    private void DrawSky(SceneLook look, int width, int height, float horizonY)
-    {
-        float top = horizonY - height;
-        int h = (int)MathF.Ceiling(Math.Clamp(horizonY, 0, height));
-        var horizon = Convert3D.Color(look.SkyHorizon);
-        Raylib.ClearBackground(horizon);
-        if (h <= 0)
-            return;
-        var upper = GameColor.Lerp(look.SkyTop, look.SkyHorizon, Math.Clamp(-top / height, 0f, 1f));
-        _flat.Shapes();
-        Raylib.DrawRectangleGradientV(0, 0, width, h, Convert3D.Color(upper), horizon);
-        _flat.Textures();
-    }
-
     private void SetFrame(SceneLook look, Vector3 eye, float hazeEnd)
     {
         var sun = Convert3D.Point(look.SunDirection);
-        Vector3 sunColour = Convert3D.Rgb(look.Sun), ambient = Convert3D.Rgb(look.Ambient), fog = Convert3D.Rgb(look.SkyHorizon);
-        var fogRange = new Vector2(hazeEnd * 0.3f, hazeEnd);
+        Vector3 sunColour = Convert3D.Rgb(look.Sun), ambient = Convert3D.Rgb(look.Ambient), fog = Convert3D.Rgb(look.Haze ?? look.SkyHorizon);
+        var fogRange = new Vector2(Math.Clamp(look.HazeNear, 0f, hazeEnd * 0.95f), hazeEnd);
         _solidShader.SetLight(sun, sunColour, ambient);
         _solidShader.SetHaze(eye, fog, fogRange);
         _shadowShader.SetHaze(eye, fog, fogRange);
         _groundShader.SetGround(sun, sunColour, ambient, 1f / (GroundTileUnits * 2));
         _groundShader.SetHaze(eye, fog, fogRange);
+        _groundShader.SetMarks(GroundMarks.Of(look));
     }
 
     private static Material MakeMaterial(WorldShader shader, Texture2D? texture)

@@ -13,6 +13,7 @@ public sealed class GraphicsScene
     private readonly List<BlobShadow> _shadows = new();
     private readonly List<ParticleBurst> _bursts = new();
     private readonly List<SceneLook> _looks = new();
+    private readonly List<GroundGlow> _glows = new();
     private readonly SceneLook _defaultLook = new();
 
     internal GraphicsScene(GameHost host) => Host = host;
@@ -28,6 +29,9 @@ public sealed class GraphicsScene
     public IReadOnlyList<BlobShadow> Shadows => _shadows;
 
     public IReadOnlyList<ParticleBurst> Bursts => _bursts;
+
+    /// <summary>Enabled pools of light on the ground.</summary>
+    public IReadOnlyList<GroundGlow> Glows => _glows;
 
     /// <summary>
     /// The camera on the active object named "Main Camera"; when there is none, the camera
@@ -65,4 +69,6 @@ public sealed class GraphicsScene
     internal void Remove(ParticleBurst b) => _bursts.Remove(b);
     internal void Add(SceneLook l) => _looks.Add(l);
     internal void Remove(SceneLook l) => _looks.Remove(l);
+    internal void Add(GroundGlow g) => _glows.Add(g);
+    internal void Remove(GroundGlow g) => _glows.Remove(g);
 }

@@ -38,11 +38,20 @@ internal sealed unsafe partial class PerMeshRenderer
         uniform vec2 fogRange;
         uniform float unlit;
         uniform float groundTiling;
+        uniform float seamStrength;
         out vec4 finalColor;
+        MARKS
         void main()
         {
-            vec2 uv = groundTiling > 0.0 ? fragPosition.xz * groundTiling : fragTexCoord;
-            vec4 base = texture(texture0, uv) * colDiffuse;
+            vec4 base;
+            if (groundTiling > 0.0)
+            {
+                // Red: the tiles with their seams and checker; green: the grain alone.
+                vec4 tiles = texture(texture0, fragPosition.xz * groundTiling);
+                base = vec4(mix(tiles.g, tiles.r, seamStrength) * groundColour(fragPosition.xz, colDiffuse.rgb), 1.0);
+            }
+            else
+                base = texture(texture0, fragTexCoord) * colDiffuse;
             vec3 n = normalize(cross(dFdx(fragPosition), dFdy(fragPosition)));
             vec3 colour = base.rgb;
             if (unlit < 0.5)
@@ -64,7 +73,8 @@ internal sealed unsafe partial class PerMeshRenderer
 
     private void LoadShading()
     {
-        _lit = Raylib.LoadShaderFromMemory(Vertex, Fragment);
+        // The ground's marks are the program's own GLSL: the reference checks how they are lit and hazed.
+        _lit = Raylib.LoadShaderFromMemory(Vertex, Fragment.Replace("MARKS", GroundShader.Marks.TrimStart(), StringComparison.Ordinal));
         if (_lit.Id == 0 || _lit.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("the reference shader did not compile");
         _tiles = TileTexture();
@@ -92,12 +102,24 @@ internal sealed unsafe partial class PerMeshRenderer
 
     private void SetFrame(SceneLook look, Vector3 eye, float hazeEnd)
     {
+        var marks = GroundMarks.Of(look);
+        Set("patchColor", marks.Patch);
+        SetFloat("patchScale", marks.PatchScale);
+        SetFloat("seamStrength", marks.Seams);
+        Set("earthColor", marks.Earth);
+        Set("worn", marks.Worn);
+        Set4("path", marks.Path);
+        SetFloat("pathWidth", marks.PathWidth);
+        Set4("river", marks.River);
+        SetFloat("riverWidth", marks.RiverWidth);
+        Set("waterColor", marks.Water);
         Set("sunDirection", Vector3.Normalize(Convert3D.Point(look.SunDirection)));
         Set("sunColor", Convert3D.Rgb(look.Sun));
         Set("ambientColor", Convert3D.Rgb(look.Ambient));
         Set("viewPosition", eye);
-        Set("fogColor", Convert3D.Rgb(look.SkyHorizon));
-        Raylib.SetShaderValue(_lit, Raylib.GetShaderLocation(_lit, "fogRange"), new Vector2(hazeEnd * 0.3f, hazeEnd), ShaderUniformDataType.Vec2);
+        Set("fogColor", Convert3D.Rgb(look.Haze ?? look.SkyHorizon));
+        var range = new Vector2(Math.Clamp(look.HazeNear, 0f, hazeEnd * 0.95f), hazeEnd);
+        Raylib.SetShaderValue(_lit, Raylib.GetShaderLocation(_lit, "fogRange"), range, ShaderUniformDataType.Vec2);
     }
 
     private void SetSurface(bool unlit, float groundTiling)
@@ -106,10 +128,19 @@ internal sealed unsafe partial class PerMeshRenderer
         Raylib.SetShaderValue(_lit, Raylib.GetShaderLocation(_lit, "groundTiling"), groundTiling, ShaderUniformDataType.Float);
     }
 
+    private void SetFloat(string name, float value) =>
+        Raylib.SetShaderValue(_lit, Raylib.GetShaderLocation(_lit, name), value, ShaderUniformDataType.Float);
+
+    private void Set4(string name, Vector4 value) =>
+        Raylib.SetShaderValue(_lit, Raylib.GetShaderLocation(_lit, name), value, ShaderUniformDataType.Vec4);
+
     private void Set(string name, Vector3 value) =>
         Raylib.SetShaderValue(_lit, Raylib.GetShaderLocation(_lit, name), value, ShaderUniformDataType.Vec3);
 
-    /// <summary>Two by two near-white tiles with faint seams and grain, mip-mapped, repeating.</summary>
+    /// <summary>
+    /// Two by two near-white tiles with faint seams and grain, mip-mapped, repeating: in red with
+    /// the seams and every other tile darker, in green the grain alone (a ground without tiles).
+    /// </summary>
     private static Texture2D TileTexture()
     {
         const int size = TileSize * 2;
@@ -125,9 +156,12 @@ internal sealed unsafe partial class PerMeshRenderer
                 h ^= h >> 13;
                 h *= 0x5bd1e995;
                 h ^= h >> 15;
-                float v = (odd ? 0.93f : 0.97f) + 0.05f * ((h & 255) / 255f) - (seam ? 0.1f : 0);
+                float grain = 0.97f + 0.05f * ((h & 255) / 255f);
+                float v = grain - (odd ? 0.04f : 0) - (seam ? 0.1f : 0);
                 byte* p = data + (y * size + x) * 4;
-                p[0] = p[1] = p[2] = (byte)Math.Clamp((int)(v * 255), 0, 255);
+                p[0] = (byte)Math.Clamp((int)(v * 255), 0, 255);
+                p[1] = (byte)Math.Clamp((int)(grain * 255), 0, 255);
+                p[2] = p[0];
                 p[3] = 255;
             }
         }

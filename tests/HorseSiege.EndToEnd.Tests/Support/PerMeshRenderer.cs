@@ -15,7 +15,6 @@ namespace HorseSiege.EndToEnd.Tests.Support;
 /// </summary>
 internal sealed unsafe partial class PerMeshRenderer : IDisposable
 {
-    private const float HazeEnd = 320f;
     private const float GroundTileUnits = 3f;
 
     private readonly Mesh[] _meshes = new Mesh[Enum.GetValues<PrimitiveMesh>().Length];
@@ -43,15 +42,16 @@ internal sealed unsafe partial class PerMeshRenderer : IDisposable
         float near = Math.Max(0.01f, camera.NearClip), far = Math.Max(near + 0.1f, camera.FarClip);
 
         float horizon = SceneRenderer.HorizonY(camera, height);
-        Raylib.ClearBackground(Convert3D.Color(look.SkyHorizon));
+        Raylib.ClearBackground(Convert3D.Color(look.Haze ?? look.SkyHorizon));
         var upper = GameColor.Lerp(look.SkyTop, look.SkyHorizon, Math.Clamp((height - horizon) / height, 0f, 1f));
         int skyRows = (int)MathF.Ceiling(Math.Clamp(horizon, 0, height));
         if (skyRows > 0)
             Raylib.DrawRectangleGradientV(0, 0, width, skyRows, Convert3D.Color(upper), Convert3D.Color(look.SkyHorizon));
+        DrawSkyDisc(look, camera, width, height);
 
         Rlgl.SetClipPlanes(near, far);
         Raylib.BeginMode3D(_view);
-        float hazeEnd = Math.Min(HazeEnd, far);
+        float hazeEnd = Math.Min(Math.Max(1f, look.HazeFar), far);
         SetFrame(look, eye, hazeEnd);
         if (look.DrawGround)
             DrawGround(look, t.Position, hazeEnd);
@@ -67,6 +67,7 @@ internal sealed unsafe partial class PerMeshRenderer : IDisposable
             }
         }
         DrawShadows(host.Graphics.Shadows);
+        DrawGlows(host.Graphics.Glows);
         DrawBursts(host.Graphics.Bursts);
         Raylib.EndMode3D();
     }

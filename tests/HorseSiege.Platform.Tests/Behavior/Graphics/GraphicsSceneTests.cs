@@ -15,6 +15,7 @@ public class GraphicsSceneTests
             a = s.Create("A");
             a.AddComponent<MeshRenderer>();
             a.AddComponent<BlobShadow>();
+            a.AddComponent<GroundGlow>();
             b = s.Create("B");
             b.AddComponent<MeshRenderer>();
             b.AddComponent<ParticleBurst>();
@@ -22,9 +23,12 @@ public class GraphicsSceneTests
         var g = host.Graphics;
         Assert.Equal(2, g.Renderers.Count);
 
+        Assert.Single(g.Glows);
+
         a.SetActive(false);
         Assert.Equal([b.GetComponent<MeshRenderer>()!], g.Renderers);
         Assert.Empty(g.Shadows);
+        Assert.Empty(g.Glows);
 
         b.GetComponent<MeshRenderer>()!.Enabled = false;
         a.SetActive(true);
@@ -34,6 +38,7 @@ public class GraphicsSceneTests
         host.Step(TestHosts.Step);
         Assert.Empty(g.Bursts);
         Assert.Single(g.Shadows);
+        Assert.Single(g.Glows);
     }
 
     [Fact]
