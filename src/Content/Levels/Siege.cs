@@ -19,7 +19,11 @@ internal static class Siege
         {
             float x = (i % 2 == 0 ? -1 : 1) * (6 + 3 * (i / 2));
             var home = f.Start + new Vector3(x, 0, 12 + 2 * i);
-            SoldierRig.Warrior(b, $"Warrior {i}", home, home + new Vector3(3, 0, 2), home + new Vector3(-3, 0, -1));
+            // The first warriors' rounds cross the rider's start: waiting there is not safe.
+            if (i < d.Hunters)
+                SoldierRig.Warrior(b, $"Warrior {i}", d.Soldiers, home, home + new Vector3(3, 0, 2), f.Start + new Vector3(x * 0.3f, 0, 2), home + new Vector3(-3, 0, -1));
+            else
+                SoldierRig.Warrior(b, $"Warrior {i}", d.Soldiers, home, home + new Vector3(3, 0, 2), home + new Vector3(-3, 0, -1));
         }
 
         var catapult = SiegeRig.Catapult(b, f.Catapult, 0, SiegeRig.LaunchForceFor(d.WallDistance), 45);
