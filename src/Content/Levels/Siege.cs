@@ -1,5 +1,6 @@
 using System.Numerics;
 using HorseSiege.Content.Rigs;
+using HorseSiege.Content.Templates;
 using HorseSiege.Game.Combat;
 using HorseSiege.Game.Player;
 using HorseSiege.Game.Siege;
@@ -33,8 +34,13 @@ internal static class Siege
         var lookAhead = b.Host.CreateObject("Aim Point", catapult.Owner);
         lookAhead.Transform.LocalPosition = new Vector3(0, 2.2f, 7);
         var siegeCamera = camera.AddComponent(new SmoothFollow { target = lookAhead.Transform, distance = 15, height = 3.2f, damping = 3, rotationDamping = 4, Enabled = false });
+        // After both follow cameras, so the tremble of a falling wall sits on top of the follow.
+        camera.AddComponent<CameraShake>();
 
-        SiegeRig.Wall(b, "Wall", new Vector3(0, 0, f.WallZ), 2 * Field.HalfWidth, d.WallHealth);
+        SiegeRig.Wall(b, "Wall", new Vector3(0, 0, f.WallZ), 2 * SiegeBreach.HalfWidth, d.WallHealth);
+        float flank = Field.HalfWidth - SiegeBreach.HalfWidth;
+        SiegeRig.WallFlank(b, "Wall Flank Left", new Vector3(-SiegeBreach.HalfWidth - flank / 2, 0, f.WallZ), flank);
+        SiegeRig.WallFlank(b, "Wall Flank Right", new Vector3(SiegeBreach.HalfWidth + flank / 2, 0, f.WallZ), flank);
         if (d.Gate)
             GatePen.Build(b, f.Start + new Vector3(22, 0, 4));
 

@@ -19,7 +19,7 @@ internal static class Effects
     public static readonly ObjectTemplate GateDust = Burst("GateDust", new Color(0.55f, 0.52f, 0.5f), new Color(0.4f, 0.4f, 0.4f, 0), 50, 3f, 1.2f, 0.3f, SoundBank.Explosion, pool: 2);
     public static readonly ObjectTemplate Sparkle = Burst("Sparkle", new Color(0.5f, 1f, 0.55f), new Color(0.9f, 1f, 0.9f, 0), 26, 2.5f, 0.7f, 0.14f, null, pool: 4);
 
-    private static readonly ObjectTemplate[] _all = [HitSpark, DeathDust, Rubble, GateDust, Sparkle];
+    private static readonly ObjectTemplate[] _all = [HitSpark, DeathDust, Rubble, GateDust, Sparkle, WallRubble.Break, .. WallRubble.StoneCuts];
 
     private static int _seed;
 

@@ -1,13 +1,14 @@
 using System.Numerics;
 using HorseSiege.Content.Rigs;
 using HorseSiege.Game.Combat;
+using HorseSiege.Platform.Graphics;
 using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Content.Tests.Behavior.Rigs;
 
 /// <summary>
 /// Where the rider's blow lands: on a soldier anywhere in the front half-circle within the
-/// reach soldiers fight from, never on one behind the horse.
+/// reach soldiers fight from, never on one behind the horse; a soldier struck flashes.
 /// </summary>
 public class SwordReachTests
 {
@@ -31,13 +32,41 @@ public class SwordReachTests
     public void Blow_SoldierBehindOrOutOfReach_IsNotHit(float degrees, float distance) =>
         Assert.Equal(SoldierRig.Health, HealthAfterOneBlowFrame(degrees, distance));
 
-    /// <summary>
-    /// A rider facing +z and a Roman soldier <paramref name="distance"/> from him at
-    /// <paramref name="degrees"/> left of his facing; the sword is switched on for one frame.
-    /// </summary>
+    [Fact]
+    public void Blow_LandsOnASoldier_HisBodyFlashesAndFadesBack()
+    {
+        using var host = new GameHost(new GameHostOptions { Seed = 3, RethrowErrors = true });
+        var roman = RiderAndSoldier(host, 0, 2.2f);
+        var tunic = roman.GetComponentsInChildren<MeshRenderer>().First();
+        var before = tunic.Color;
+        host.Run(1, 1f / 60f);
+        host.Find("Horse")!.GetComponent<WeaponSwitch>()!.WeaponActive(true);
+        host.Run(1, 1f / 60f);
+        host.Find("Horse")!.GetComponent<WeaponSwitch>()!.WeaponActive(false);
+        host.Run(1, 1f / 60f);
+
+        Assert.True(roman.GetComponent<HitFlash>()!.Flashing);
+        Assert.NotEqual(before, tunic.Color);
+        Assert.True(host.RunUntil(() => !roman.GetComponent<HitFlash>()!.Flashing, 60, 1f / 60f), "the flash never faded");
+        host.Run(1, 1f / 60f);
+        Assert.Equal(before, tunic.Color);
+    }
+
     private static float HealthAfterOneBlowFrame(float degrees, float distance)
     {
         using var host = new GameHost(new GameHostOptions { Seed = 3, RethrowErrors = true });
+        var roman = RiderAndSoldier(host, degrees, distance);
+        host.Find("Horse")!.GetComponent<WeaponSwitch>()!.WeaponActive(true);
+        host.Run(1, 1f / 60f);
+        return roman.GetComponent<RomeHealth>()!.realHealth;
+    }
+
+    /// <summary>
+    /// A rider facing +z and a Roman soldier <paramref name="distance"/> from him at
+    /// <paramref name="degrees"/> left of his facing.
+    /// </summary>
+    private static SceneObject RiderAndSoldier(GameHost host, float degrees, float distance)
+    {
         float a = degrees * MathF.PI / 180;
         var soldierAt = new Vector3(-MathF.Sin(a) * distance, 0, MathF.Cos(a) * distance);
         host.Scenes.Register(new SceneDefinition(SceneName, b =>
@@ -47,11 +76,8 @@ public class SwordReachTests
             SoldierRig.Roman(b, "Roman", soldierAt, new Vector3(0, 0, 40));
         }));
         host.Scenes.LoadNow(SceneName);
-        var horse = host.Find("Horse")!;
         var roman = host.Find("Roman")!;
         roman.Transform.Position = soldierAt;
-        horse.GetComponent<WeaponSwitch>()!.WeaponActive(true);
-        host.Run(1, 1f / 60f);
-        return roman.GetComponent<RomeHealth>()!.realHealth;
+        return roman;
     }
 }
