@@ -118,14 +118,15 @@ internal static class HorseAnimator
 
     private static AnimationClip SwordSwing()
     {
-        var clip = new AnimationClip("sword-swing", 0.55f, loop: false);
+        // A heavy sword: a wind-up a soldier can read and answer, a short cut, a recovery.
+        var clip = new AnimationClip("sword-swing", 0.64f, loop: false);
         Clips.Turn(clip, P + "Rider/SwordArm", _sword,
             (0, new Vector3(-30, 0, 0)),
-            (0.15f, new Vector3(-135, 0, 20)),
-            (0.32f, new Vector3(35, 0, -15)),
-            (0.55f, new Vector3(-30, 0, 0)));
-        clip.AddEvent(0.18f, "WeaponActive", true);
-        clip.AddEvent(0.4f, "WeaponActive", false);
+            (0.2f, new Vector3(-140, 0, 20)),
+            (0.38f, new Vector3(35, 0, -15)),
+            (0.64f, new Vector3(-30, 0, 0)));
+        clip.AddEvent(0.22f, "WeaponActive", true);
+        clip.AddEvent(0.42f, "WeaponActive", false);
         return clip;
     }
 

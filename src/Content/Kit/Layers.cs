@@ -14,5 +14,8 @@ internal static class Layers
     public const int Rock = 15;
     public const int Trigger = 16;
 
+    /// <summary>Stones of a fallen wall: they lie on the ground and let riders and soldiers through.</summary>
+    public const int Rubble = 17;
+
     public static int Mask(int layer) => 1 << layer;
 }

@@ -18,6 +18,18 @@ internal static class Camp
     /// <summary>The level whose camp hides the horseshoe.</summary>
     public const int HiddenHorseLevel = 6;
 
+    /// <summary>
+    /// A round from the camp out across the rider's start and back, each hunter on his own side:
+    /// whoever waits there is within sight of one every half minute or so.
+    /// </summary>
+    private static Vector3[] HuntersRound(Field f, Vector3 home, int hunter)
+    {
+        float side = hunter % 2 == 0 ? 1 : -1;
+        var start = f.Start;
+        var mid = (home + start) / 2 + new Vector3(side * 9, 0, 0);
+        return new[] { home, mid, start + new Vector3(side * 3, 0, 3), start + new Vector3(-side * 4, 0, 1), (home + start) / 2 - new Vector3(side * 4, 0, 0) };
+    }
+
     public static void Build(SceneBuilder b, LevelDesign d, Field f)
     {
         var c = f.Camp;
@@ -40,7 +52,11 @@ internal static class Camp
             float r = 6 + (i % 2) * 2.5f;
             var home = c + new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r);
             var side = new Vector3(MathF.Cos(a + 1.3f), 0, MathF.Sin(a + 1.3f)) * 2.5f;
-            SoldierRig.Roman(b, $"Roman {i}", home, home + side, home - side, home + (home - c) * 0.25f);
+            // In a siege the wall stands between the camp and the start; the warriors hunt there.
+            if (i < d.Hunters && !d.Siege)
+                SoldierRig.Roman(b, $"Roman {i}", d.Soldiers, home, HuntersRound(f, home, i));
+            else
+                SoldierRig.Roman(b, $"Roman {i}", d.Soldiers, home, home + side, home - side, home + (home - c) * 0.25f);
         }
 
         for (int i = 0; i < d.Pickups; i++)

@@ -1,9 +1,14 @@
+using HorseSiege.Content.Rigs;
+
 namespace HorseSiege.Content.Levels;
 
 /// <summary>
 /// The designer's numbers for one level: its kind, countdown, soldiers; for a siege the
 /// warriors, the wall's health and distance from the catapult and a gate pen; pickups and
-/// tents of the camp; for a runner level its course.
+/// tents of the camp; for a runner level its course. Soldiers grow tougher level by level
+/// (<paramref name="SoldierHealth"/>, <paramref name="SoldierHit"/>: damage per frame of a blow
+/// that touches the rider), and <paramref name="Hunters"/> of the camp's soldiers walk rounds
+/// that cross the rider's start, so a rider who waits there is found.
 /// </summary>
 internal sealed record LevelDesign(
     int Number,
@@ -16,23 +21,29 @@ internal sealed record LevelDesign(
     bool Gate = false,
     int Pickups = 3,
     int Tents = 3,
-    CourseDesign? Course = null)
+    CourseDesign? Course = null,
+    float SoldierHealth = SoldierRig.Health,
+    float SoldierHit = SoldierRig.WeaponDamagePerFrame,
+    int Hunters = 1)
 {
     public bool Siege => Kind == LevelKind.Siege;
+
+    /// <summary>How tough this level's soldiers are.</summary>
+    public SoldierStats Soldiers => new(SoldierHealth, SoldierHit);
 
     /// <summary>Every level of the game, Level0 to Level10, getting harder.</summary>
     public static readonly LevelDesign[] All =
     {
-        new(0, LevelKind.Camp, 180, Romans: 5),
-        new(1, LevelKind.Siege, 300, Romans: 5, Warriors: 2, WallHealth: 100, WallDistance: 34),
+        new(0, LevelKind.Camp, 150, Romans: 5, SoldierHealth: 240, SoldierHit: 3.4f),
+        new(1, LevelKind.Siege, 280, Pickups: 1, Romans: 5, Warriors: 2, WallHealth: 100, WallDistance: 34, SoldierHealth: 250, SoldierHit: 2.4f),
         new(2, LevelKind.Runner, 180, Romans: 5, Pickups: 2, Course: Courses.Marsh),
-        new(3, LevelKind.Siege, 300, Romans: 6, Warriors: 2, WallHealth: 100, WallDistance: 36, Gate: true),
+        new(3, LevelKind.Siege, 280, Pickups: 1, Romans: 6, Warriors: 2, WallHealth: 150, WallDistance: 36, Gate: true, SoldierHealth: 260, SoldierHit: 2.6f),
         new(4, LevelKind.Runner, 180, Romans: 5, Pickups: 2, Course: Courses.Canyon),
-        new(5, LevelKind.Siege, 280, Romans: 6, Warriors: 3, WallHealth: 150, WallDistance: 38),
-        new(6, LevelKind.Camp, 170, Romans: 7, Pickups: 3, Tents: 5),
-        new(7, LevelKind.Siege, 270, Romans: 7, Warriors: 3, WallHealth: 150, WallDistance: 40, Gate: true),
-        new(8, LevelKind.Camp, 160, Romans: 8, Pickups: 3, Tents: 6),
-        new(9, LevelKind.Siege, 260, Romans: 8, Warriors: 3, WallHealth: 150, WallDistance: 42),
-        new(10, LevelKind.Siege, 300, Romans: 9, Warriors: 3, WallHealth: 200, WallDistance: 42, Gate: true, Pickups: 4),
+        new(5, LevelKind.Siege, 280, Pickups: 1, Romans: 6, Warriors: 3, WallHealth: 150, WallDistance: 38, SoldierHealth: 280, SoldierHit: 2.4f, Hunters: 2),
+        new(6, LevelKind.Camp, 170, Romans: 7, Pickups: 3, Tents: 5, SoldierHealth: 290, SoldierHit: 2.6f, Hunters: 2),
+        new(7, LevelKind.Siege, 290, Pickups: 1, Romans: 7, Warriors: 3, WallHealth: 200, WallDistance: 40, Gate: true, SoldierHealth: 300, SoldierHit: 2.5f, Hunters: 2),
+        new(8, LevelKind.Camp, 180, Romans: 8, Pickups: 3, Tents: 6, SoldierHealth: 310, SoldierHit: 2.6f, Hunters: 2),
+        new(9, LevelKind.Siege, 300, Pickups: 1, Romans: 8, Warriors: 3, WallHealth: 200, WallDistance: 42, SoldierHealth: 330, SoldierHit: 2.4f, Hunters: 3),
+        new(10, LevelKind.Siege, 330, Romans: 9, Warriors: 3, WallHealth: 250, WallDistance: 44, Gate: true, Pickups: 2, SoldierHealth: 320, SoldierHit: 3.2f, Hunters: 3),
     };
 }

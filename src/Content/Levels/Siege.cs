@@ -1,5 +1,6 @@
 using System.Numerics;
 using HorseSiege.Content.Rigs;
+using HorseSiege.Content.Templates;
 using HorseSiege.Game.Combat;
 using HorseSiege.Game.Player;
 using HorseSiege.Game.Siege;
@@ -19,7 +20,11 @@ internal static class Siege
         {
             float x = (i % 2 == 0 ? -1 : 1) * (6 + 3 * (i / 2));
             var home = f.Start + new Vector3(x, 0, 12 + 2 * i);
-            SoldierRig.Warrior(b, $"Warrior {i}", home, home + new Vector3(3, 0, 2), home + new Vector3(-3, 0, -1));
+            // The first warriors' rounds cross the rider's start: waiting there is not safe.
+            if (i < d.Hunters)
+                SoldierRig.Warrior(b, $"Warrior {i}", d.Soldiers, home, home + new Vector3(3, 0, 2), f.Start + new Vector3(x * 0.3f, 0, 2), home + new Vector3(-3, 0, -1));
+            else
+                SoldierRig.Warrior(b, $"Warrior {i}", d.Soldiers, home, home + new Vector3(3, 0, 2), home + new Vector3(-3, 0, -1));
         }
 
         var catapult = SiegeRig.Catapult(b, f.Catapult, 0, SiegeRig.LaunchForceFor(d.WallDistance), 45);
@@ -29,8 +34,13 @@ internal static class Siege
         var lookAhead = b.Host.CreateObject("Aim Point", catapult.Owner);
         lookAhead.Transform.LocalPosition = new Vector3(0, 2.2f, 7);
         var siegeCamera = camera.AddComponent(new SmoothFollow { target = lookAhead.Transform, distance = 15, height = 3.2f, damping = 3, rotationDamping = 4, Enabled = false });
+        // After both follow cameras, so the tremble of a falling wall sits on top of the follow.
+        camera.AddComponent<CameraShake>();
 
-        SiegeRig.Wall(b, "Wall", new Vector3(0, 0, f.WallZ), 2 * Field.HalfWidth, d.WallHealth);
+        SiegeRig.Wall(b, "Wall", new Vector3(0, 0, f.WallZ), 2 * SiegeBreach.HalfWidth, d.WallHealth);
+        float flank = Field.HalfWidth - SiegeBreach.HalfWidth;
+        SiegeRig.WallFlank(b, "Wall Flank Left", new Vector3(-SiegeBreach.HalfWidth - flank / 2, 0, f.WallZ), flank);
+        SiegeRig.WallFlank(b, "Wall Flank Right", new Vector3(SiegeBreach.HalfWidth + flank / 2, 0, f.WallZ), flank);
         if (d.Gate)
             GatePen.Build(b, f.Start + new Vector3(22, 0, 4));
 

@@ -12,6 +12,9 @@ internal static class WallModel
 
     public static void Build(GameHost host, SceneObject parent, float length)
     {
+        // A mortar core behind the stone courses, so the joints between them read as mortar
+        // rather than as slits of sky.
+        Shapes.Box(host, parent, "Mortar", Palette.StoneDark, new Vector3(0, Height / 2, 0), new Vector3(length - 0.02f, Height, Thickness - 0.08f));
         int courses = 4;
         for (int row = 0; row < courses; row++)
         {

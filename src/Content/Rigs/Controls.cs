@@ -91,6 +91,8 @@ internal static class Controls
         var siegeStick = Ui.Place(host, ObjectNames.CatapultStick, touch, Ui.BottomLeft, new Vector2(170, -196), new Vector2(220, 220),
             new VirtualJoystick { Radius = 90, FeedsMovementAxes = false });
         siegeStick.Owner.AddComponent(new StickKeys { stick = siegeStick, turnedName = ObjectNames.Catapult });
+        var aimMark = Ui.Image(host, "CatapultHeadingMark", siegeStick.Owner, Ui.Center, Vector2.Zero, new Vector2(30, 30), PictureNames.Circle, new Platform.Graphics.Color(1f, 0.35f, 0.2f, 0.95f));
+        siegeStick.Owner.AddComponent(new StickHeadingMark { turnedName = ObjectNames.Catapult, mark = aimMark, radius = 104 });
         var fire = Ui.Button(host, ObjectNames.ButtonFire, touch, Ui.BottomRight, new Vector2(-160, -170), new Vector2(190, 190), "FIRE", Palette.ButtonRed, fontSize: 40);
         fire.Owner.AddComponent<CatapultAttack>();
         KeyHint(host, fire, "F");

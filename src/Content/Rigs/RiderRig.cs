@@ -26,8 +26,16 @@ namespace HorseSiege.Content.Rigs;
 internal static class RiderRig
 {
     public const float Health = 100;
-    public const float SwordDamage = 20;
-    public const float SwordRadius = 0.75f;
+    public const float SwordDamage = 8;
+
+    /// <summary>
+    /// The blow sweeps the front half-circle: a sphere a little ahead of the horse's centre, wide
+    /// enough to reach a soldier who settled beside the horse's shoulder, short of its rump.
+    /// </summary>
+    public const float SwordRadius = 1.9f;
+
+    /// <summary>The centre of the blow in the model's axes (it turns with the horse's facing).</summary>
+    public static readonly Vector3 StrikePoint = new(0, 1.1f, 0.6f);
 
     public static SceneObject Build(SceneBuilder b, Vector3 at, float yaw = 0)
     {
@@ -62,7 +70,7 @@ internal static class RiderRig
         model.AddComponent(new FaceMotion { body = body });
 
         var strike = host.CreateObject("StrikePoint", model);
-        strike.Transform.LocalPosition = new Vector3(0.35f, 1.3f, 1.9f);
+        strike.Transform.LocalPosition = StrikePoint;
         var romans = horse.AddComponent(new AttackAxeCollisionRome
         {
             RomeAxeLayer = Layers.Mask(Layers.Rome), radius = SwordRadius, damgeCount = SwordDamage,

@@ -83,8 +83,14 @@ internal static class SiegeRig
         var host = b.Host;
         var guide = b.Create("AimGuide");
         var marker = host.CreateObject("AimMarker", guide);
-        marker.AddComponent(new MeshRenderer { Mesh = PrimitiveMesh.Cylinder, Color = new(0.9f, 0.15f, 0.1f, 0.85f), Size = new Vector3(2.6f, 0.04f, 2.6f), CastsShadow = false, Unlit = true });
-        Shapes.Part(host, marker, "AimMarker Inner", PrimitiveMesh.Cylinder, new(1f, 0.9f, 0.6f, 0.9f), new Vector3(0, 0.01f, 0), new Vector3(1.2f, 0.05f, 1.2f), shadow: false);
+        marker.AddComponent(new MeshRenderer { Mesh = PrimitiveMesh.Cylinder, Color = new(0.9f, 0.15f, 0.1f, 0.85f), Size = new Vector3(4f, 0.04f, 4f), CastsShadow = false, Unlit = true });
+        Shapes.Part(host, marker, "AimMarker Inner", PrimitiveMesh.Cylinder, new(1f, 0.9f, 0.6f, 0.9f), new Vector3(0, 0.01f, 0), new Vector3(1.8f, 0.05f, 1.8f), shadow: false);
+        // The ring on the ground lands just beyond the wall, out of sight behind it: a target
+        // standing over the landing point, above the battlements, shows where the rock comes down.
+        var beacon = Shapes.Joint(host, marker, "AimBeacon", new Vector3(0, WallModel.Height + 3.2f, 0), new Vector3(90, 0, 0));
+        Shapes.Part(host, beacon, "AimBeacon Ring", PrimitiveMesh.Cylinder, new(0.9f, 0.15f, 0.1f, 0.9f), Vector3.Zero, new Vector3(3f, 0.06f, 3f), shadow: false);
+        Shapes.Part(host, beacon, "AimBeacon Eye", PrimitiveMesh.Cylinder, new(1f, 0.9f, 0.6f, 0.95f), new Vector3(0, -0.04f, 0), new Vector3(1.3f, 0.06f, 1.3f), shadow: false);
+        Shapes.Part(host, marker, "AimBeacon Post", PrimitiveMesh.Box, new(1f, 0.9f, 0.6f, 0.8f), new Vector3(0, (WallModel.Height + 1.7f) / 2, 0), new Vector3(0.12f, WallModel.Height + 1.7f, 0.12f), shadow: false);
         var dots = new SceneObject[8];
         for (int i = 0; i < dots.Length; i++)
         {
@@ -122,9 +128,19 @@ internal static class SiegeRig
         wall.AddComponent(new AudioSource());
         var point = b.Host.CreateObject(name + " Blast Point", wall);
         point.Transform.LocalPosition = new Vector3(0, 2, 0);
+        WallRubble.Separate(b.Host);
         return wall.AddComponent(new wallexplosion
         {
-            realHealth = health, AudioEnemyDead = SoundBank.Explosion, EffactDead = Effects.Rubble, deadEffectPoint = point.Transform,
+            realHealth = health, AudioEnemyDead = SoundBank.Explosion, EffactDead = WallRubble.Break, deadEffectPoint = point.Transform,
         });
+    }
+
+    /// <summary>Stone that stands either side of the breakable stretch: an obstacle, out of the rock's reach.</summary>
+    public static void WallFlank(SceneBuilder b, string name, Vector3 centre, float length)
+    {
+        var flank = b.Create(name, null, centre);
+        WallModel.Build(b.Host, flank, length);
+        var size = new Vector3(length, WallModel.Height + 0.7f, WallModel.Thickness);
+        Scenery.Obstacle(flank, new Vector3(0, size.Y / 2, 0), size);
     }
 }

@@ -28,12 +28,15 @@ internal static class SoldierRig
     public const float ChaseSpeed = 2.8f;
 
     public static SceneObject Roman(SceneBuilder b, string name, Vector3 at, params Vector3[] patrol) =>
-        Build(b, name, at, patrol, roman: true);
+        Build(b, name, at, patrol, roman: true, SoldierStats.Recruits);
 
-    public static SceneObject Warrior(SceneBuilder b, string name, Vector3 at, params Vector3[] patrol) =>
-        Build(b, name, at, patrol, roman: false);
+    public static SceneObject Roman(SceneBuilder b, string name, SoldierStats stats, Vector3 at, params Vector3[] patrol) =>
+        Build(b, name, at, patrol, roman: true, stats);
 
-    private static SceneObject Build(SceneBuilder b, string name, Vector3 at, Vector3[] patrol, bool roman)
+    public static SceneObject Warrior(SceneBuilder b, string name, SoldierStats stats, Vector3 at, params Vector3[] patrol) =>
+        Build(b, name, at, patrol, roman: false, stats);
+
+    private static SceneObject Build(SceneBuilder b, string name, Vector3 at, Vector3[] patrol, bool roman, SoldierStats stats)
     {
         var host = b.Host;
         var points = new Transform[patrol.Length];
@@ -56,22 +59,24 @@ internal static class SoldierRig
         probe.PlayerLayer = Layers.Mask(Layers.Player);
         probe.Radius = 0.55f;
         probe.HitPoint = tip.Transform;
-        probe.damageCount = WeaponDamagePerFrame;
+        probe.damageCount = stats.WeaponDamage;
         soldier.AddComponent(probe);
         soldier.AddComponent(new WeaponSwitch { probes = new Behaviour[] { probe } });
 
         SoldierHealth health = roman ? new RomeHealth() : new EnemyHealth();
-        health.realHealth = Health;
+        health.realHealth = stats.Health;
         health.AudioEnemyDead = SoundBank.Death;
         health.EffactDead = Effects.DeathDust;
         health.deadEffectPoint = soldier.Transform;
         soldier.AddComponent(health);
+        soldier.AddComponent(new HitFlash { health = health, body = model });
 
         SoldierSteering steering = roman ? new Rome() : new warriorFighter();
         steering.chaseSpeed = 1;
         steering.navPoints = points;
         soldier.AddComponent(steering);
-        soldier.AddComponent(new ChaseStride { speed = ChaseSpeed });
+        soldier.AddComponent(new ChaseStride { speed = stats.ChaseSpeed });
+        soldier.AddComponent<GroundFooting>();
         return soldier;
     }
 }

@@ -13,13 +13,13 @@ namespace HorseSiege.Content.Templates;
 /// </summary>
 internal static class Effects
 {
-    public static readonly ObjectTemplate HitSpark = Burst("HitSpark", new Color(1f, 0.85f, 0.4f), new Color(1f, 0.3f, 0.1f, 0), 18, 4f, 0.35f, 0.1f, SoundBank.Hit, pool: 192);
+    public static readonly ObjectTemplate HitSpark = Burst("HitSpark", new Color(1f, 0.9f, 0.5f), new Color(1f, 0.35f, 0.1f, 0), 28, 6.5f, 0.45f, 0.24f, SoundBank.Hit, pool: 192);
     public static readonly ObjectTemplate DeathDust = Burst("DeathDust", new Color(0.75f, 0.68f, 0.55f), new Color(0.6f, 0.55f, 0.45f, 0), 40, 2.2f, 1.1f, 0.28f, null, pool: 6);
     public static readonly ObjectTemplate Rubble = Burst("Rubble", new Color(0.62f, 0.58f, 0.52f), new Color(0.5f, 0.47f, 0.42f, 0), 90, 7f, 1.6f, 0.45f, SoundBank.Explosion, pool: 2);
     public static readonly ObjectTemplate GateDust = Burst("GateDust", new Color(0.55f, 0.52f, 0.5f), new Color(0.4f, 0.4f, 0.4f, 0), 50, 3f, 1.2f, 0.3f, SoundBank.Explosion, pool: 2);
     public static readonly ObjectTemplate Sparkle = Burst("Sparkle", new Color(0.5f, 1f, 0.55f), new Color(0.9f, 1f, 0.9f, 0), 26, 2.5f, 0.7f, 0.14f, null, pool: 4);
 
-    private static readonly ObjectTemplate[] _all = [HitSpark, DeathDust, Rubble, GateDust, Sparkle];
+    private static readonly ObjectTemplate[] _all = [HitSpark, DeathDust, Rubble, GateDust, Sparkle, WallRubble.Break, .. WallRubble.StoneCuts];
 
     private static int _seed;
 

@@ -16,7 +16,7 @@ public sealed class GamePilot : IPilot
     private Scene? _scene;
 
     /// <summary>Below this health the pilots fetch a pickup first, when one is left.</summary>
-    public float LowHealth { get; set; } = 45;
+    public float LowHealth { get; set; } = 60;
 
     /// <summary>The kind of level being played, or null outside a level.</summary>
     public LevelKind? Playing { get; private set; }

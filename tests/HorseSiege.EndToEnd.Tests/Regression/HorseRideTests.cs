@@ -50,6 +50,10 @@ public class HorseRideTests
         using var game = new GameSession(seed: seed);
         game.Host.Scenes.LoadNow("Level0");
         game.Host.Step(Frame);
+        // The ride is of the horse among the soldiers, not of the fight: their blows do no harm.
+        foreach (var obj in game.Host.Objects)
+            if (obj.GetComponent<SoldierWeaponProbe>() is { } weapon)
+                weapon.damageCount = 0;
         var horse = game.Host.Find("Horse")!;
         var body = horse.GetComponent<RigidBody>()!;
         float gallopSpeed = horse.GetComponent<MovementNinja>()!.walkingSpeed * horse.GetComponent<HorseController>()!.GallopMultiplier;

@@ -21,7 +21,7 @@ public class ReadOnlyDataFolderTests
         try
         {
             string[] play = winALevel
-                ? ["--script", folder.Script("wait 1", "click PlayButton", "wait 5.5", "click Level0", "wait 4", "click HelpCloseButton", "autoplay on", "frames 2400", "quit")]
+                ? ["--script", folder.Script("wait 1", "click PlayButton", "wait 5.5", "click Level0", "wait 4", "click HelpCloseButton", "autoplay on", "frames 4200", "quit")]
                 : ["--frames", "90"];
             var run = UnprivilegedRun.Start(["--headless", .. play, "--data-dir", data, "--verbose"]);
 

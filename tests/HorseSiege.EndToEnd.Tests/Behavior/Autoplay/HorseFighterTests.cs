@@ -11,6 +11,8 @@ namespace HorseSiege.EndToEnd.Tests.Behavior.Autoplay;
 /// <summary>The horseback fighter in Level0's camp, with the soldiers placed by the test.</summary>
 public class HorseFighterTests
 {
+    private const float RecruitHealth = 100;
+
     [Theory]
     [InlineData(60, -60, 1.9f, true)]
     [InlineData(70, -70, 2.2f, true)]
@@ -31,6 +33,8 @@ public class HorseFighterTests
         {
             var way = Vector3.Transform(facing, Quaternion.CreateFromAxisAngle(Vector3.UnitY, angles[i] * MathF.PI / 180));
             soldiers[i].Transform.Position = horse.Transform.Position + way * distance;
+            // Recruits, however tough the level's own soldiers are: the test is of the turning.
+            soldiers[i].GetComponent<SoldierHealth>()!.realHealth = RecruitHealth;
         }
 
         run.Autoplay = true;

@@ -17,6 +17,8 @@ public partial class SoakTests(ITestOutputHelper output)
     // Past the longest countdown: a run that reaches it has stopped making progress for good.
     private const int FrameLimit = 25000;
 
+    private const float StartingHealth = 100;
+
     /// <summary>Seeds per level: a few in the suite; set HORSESIEGE_SOAK_SEEDS for the long soak.</summary>
     private static int Seeds =>
         int.TryParse(Environment.GetEnvironmentVariable("HORSESIEGE_SOAK_SEEDS"), CultureInfo.InvariantCulture, out var n) && n > 0 ? n : 5;
@@ -80,14 +82,14 @@ public partial class SoakTests(ITestOutputHelper output)
     {
         var lines = new List<string>
         {
-            "| level | won / seeds | mean s to win | max s to win | least health left |",
-            "|---|---|---|---|---|",
+            "| level | won / seeds | mean s to win | min s to win | max s to win | mean health lost | least health left |",
+            "|---|---|---|---|---|---|---|",
         };
         foreach (var level in outcomes)
         {
             var won = level.Where(o => o.Won).ToList();
             lines.Add(string.Create(CultureInfo.InvariantCulture,
-                $"| {level[0].Level} | {won.Count} / {level.Length} | {(won.Count > 0 ? won.Average(o => o.GameSeconds) : 0):0.0} | {(won.Count > 0 ? won.Max(o => o.GameSeconds) : 0):0.0} | {(won.Count > 0 ? won.Min(o => o.HealthLeft) : 0):0} |"));
+                $"| {level[0].Level} | {won.Count} / {level.Length} | {(won.Count > 0 ? won.Average(o => o.GameSeconds) : 0):0.0} | {(won.Count > 0 ? won.Min(o => o.GameSeconds) : 0):0.0} | {(won.Count > 0 ? won.Max(o => o.GameSeconds) : 0):0.0} | {(won.Count > 0 ? won.Average(o => StartingHealth - o.HealthLeft) : 0):0.0} | {(won.Count > 0 ? won.Min(o => o.HealthLeft) : 0):0} |"));
         }
         lines.Add(string.Create(CultureInfo.InvariantCulture,
             $"Peak working set of the whole test process: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MiB."));

@@ -1,6 +1,11 @@
+using HorseSiege.EndToEnd.Tests.Support;
+
 namespace HorseSiege.EndToEnd.Tests.Behavior.Gameplay;
 
-/// <summary>Each level can be won by the pilot, with the next one unlocked (when there is a next one).</summary>
+/// <summary>
+/// Each level can be won by the pilot, with the next one unlocked (when there is a next one),
+/// and lost by a rider who never moves.
+/// </summary>
 public class EveryLevelTests
 {
     [Theory]
@@ -28,5 +33,28 @@ public class EveryLevelTests
         Assert.True(game.RunUntil(() => game.Shows("LevelFinishedPanel"), 30000), $"Level{level} was not won");
         if (level + 1 < unlocked.Length)
             Assert.True(game.SavedLevels()[level + 1]);
+    }
+
+    // Past the longest countdown.
+    private const int StandingFrameLimit = 21000;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    public void Level_RiderStandsStill_LosesIt(int level)
+    {
+        using var run = new LevelRun($"Level{level}", seed: 5 + level);
+
+        Assert.True(run.RunUntil(() => run.Won || run.Lost, StandingFrameLimit), $"Level{level} did not end");
+        Assert.True(run.Lost, $"a rider who stands still won Level{level}");
     }
 }
