@@ -66,12 +66,21 @@ internal sealed class LevelRun : IDisposable
     {
         Autoplay = true;
         long start = Host.Time.Frame;
-        RunUntil(() => Won || Lost, frameLimit);
+        // Every blow counts, also those a pickup healed later.
+        float taken = 0, last = Health;
+        RunUntil(() =>
+        {
+            float now = Health;
+            if (now < last)
+                taken += last - now;
+            last = now;
+            return Won || Lost;
+        }, frameLimit);
         string ending = Won ? LevelOutcome.WonEnding
             : Lost && Health <= 0 ? "the rider fell"
             : Lost ? "the countdown ran out"
             : "no end within the frame limit";
-        return new LevelOutcome(Level, Seed, ending, Host.Time.GameSeconds, Host.Time.Frame - start, Health);
+        return new LevelOutcome(Level, Seed, ending, Host.Time.GameSeconds, Host.Time.Frame - start, Health, taken);
     }
 
     public void Dispose()

@@ -70,7 +70,9 @@ public partial class SoakTests(ITestOutputHelper output)
     {
         using var host = new GameHost(new GameHostOptions { Seed = 1 });
         GameContent.RegisterScenes(host);
-        var levels = host.Scenes.BuildOrder.Select(d => d.Name).Where(n => LevelName().IsMatch(n)).ToList();
+        // HORSESIEGE_SOAK_LEVELS=Level0,Level10 soaks only those (for tuning one level).
+        var only = Environment.GetEnvironmentVariable("HORSESIEGE_SOAK_LEVELS")?.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        var levels = host.Scenes.BuildOrder.Select(d => d.Name).Where(n => LevelName().IsMatch(n) && (only is null || only.Contains(n))).ToList();
         Assert.NotEmpty(levels);
         return levels;
     }
@@ -82,14 +84,14 @@ public partial class SoakTests(ITestOutputHelper output)
     {
         var lines = new List<string>
         {
-            "| level | won / seeds | mean s to win | min s to win | max s to win | mean health lost | least health left |",
-            "|---|---|---|---|---|---|---|",
+            "| level | won / seeds | mean s to win | min s to win | max s to win | mean health lost | mean health taken by blows | least health left |",
+            "|---|---|---|---|---|---|---|---|",
         };
         foreach (var level in outcomes)
         {
             var won = level.Where(o => o.Won).ToList();
             lines.Add(string.Create(CultureInfo.InvariantCulture,
-                $"| {level[0].Level} | {won.Count} / {level.Length} | {(won.Count > 0 ? won.Average(o => o.GameSeconds) : 0):0.0} | {(won.Count > 0 ? won.Min(o => o.GameSeconds) : 0):0.0} | {(won.Count > 0 ? won.Max(o => o.GameSeconds) : 0):0.0} | {(won.Count > 0 ? won.Average(o => StartingHealth - o.HealthLeft) : 0):0.0} | {(won.Count > 0 ? won.Min(o => o.HealthLeft) : 0):0} |"));
+                $"| {level[0].Level} | {won.Count} / {level.Length} | {(won.Count > 0 ? won.Average(o => o.GameSeconds) : 0):0.0} | {(won.Count > 0 ? won.Min(o => o.GameSeconds) : 0):0.0} | {(won.Count > 0 ? won.Max(o => o.GameSeconds) : 0):0.0} | {(won.Count > 0 ? won.Average(o => StartingHealth - o.HealthLeft) : 0):0.0} | {(won.Count > 0 ? won.Average(o => o.HealthTaken) : 0):0.0} | {(won.Count > 0 ? won.Min(o => o.HealthLeft) : 0):0} |"));
         }
         lines.Add(string.Create(CultureInfo.InvariantCulture,
             $"Peak working set of the whole test process: {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MiB."));
