@@ -48,8 +48,9 @@ public sealed class DevLog : IDisposable
 
     /// <summary>
     /// Sends the lines so far and every later one to a new file at <paramref name="path"/>. What
-    /// was there (the previous run's log) is kept as "name.1.ext"; the file is made afresh, so a
-    /// link in its place is moved aside with it and what the link points at is never written.
+    /// was there (the previous run's log) is kept as "name.1.ext" ("horse-siege.1.log"); the
+    /// file is made afresh, so a link in its place is moved aside with it and what the link
+    /// points at is never written.
     /// </summary>
     public void OpenFile(string path, long maxBytes = DefaultFileLimit)
     {
@@ -67,10 +68,6 @@ public sealed class DevLog : IDisposable
         foreach (var line in Lines)
             WriteToFile(line);
     }
-
-    /// <summary>Where the previous run's log is kept: "horse-siege.log" → "horse-siege.1.log".</summary>
-    public static string PreviousRunPath(string path) =>
-        Path.Combine(Path.GetDirectoryName(path) ?? "", Path.GetFileNameWithoutExtension(path) + ".1" + Path.GetExtension(path));
 
     public void Write(string line)
     {
@@ -161,7 +158,7 @@ public sealed class DevLog : IDisposable
         try
         {
             // A rename moves the entry itself: a link stays a link and its target is untouched.
-            File.Move(full, PreviousRunPath(full), overwrite: true);
+            File.Move(full, AppendedFile.PreviousPath(full), overwrite: true);
         }
         catch (IOException)
         {

@@ -40,7 +40,7 @@ public static class AppendedFile
         stream.Write(bytes);
     }
 
-    /// <summary>Where a full file is kept: "analytics.jsonl" → "analytics.1.jsonl".</summary>
+    /// <summary>Where a full file (or the previous run's log) is kept: "analytics.jsonl" → "analytics.1.jsonl".</summary>
     public static string PreviousPath(string path) =>
         Path.Combine(Path.GetDirectoryName(path) ?? "", Path.GetFileNameWithoutExtension(path) + ".1" + Path.GetExtension(path));
 }
