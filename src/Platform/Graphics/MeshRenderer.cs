@@ -9,21 +9,55 @@ namespace HorseSiege.Platform.Graphics;
 /// </summary>
 public sealed class MeshRenderer : Component
 {
-    public PrimitiveMesh Mesh { get; set; } = PrimitiveMesh.Box;
+    private PrimitiveMesh _mesh = PrimitiveMesh.Box;
+    private Color _color = Color.White;
+    private Vector3 _size = Vector3.One;
+    private Vector3 _offset;
+    private bool _unlit;
+    private int _changes;
 
-    public Color Color { get; set; } = Color.White;
+    public PrimitiveMesh Mesh
+    {
+        get => _mesh;
+        set { _mesh = value; _changes++; }
+    }
+
+    public Color Color
+    {
+        get => _color;
+        set { _color = value; _changes++; }
+    }
 
     /// <summary>Size of the primitive in the object's local axes (multiplied by its world scale).</summary>
-    public Vector3 Size { get; set; } = Vector3.One;
+    public Vector3 Size
+    {
+        get => _size;
+        set { _size = value; _changes++; }
+    }
 
     /// <summary>Centre of the primitive in the object's local axes.</summary>
-    public Vector3 Offset { get; set; }
+    public Vector3 Offset
+    {
+        get => _offset;
+        set { _offset = value; _changes++; }
+    }
 
     /// <summary>A hint for drawing: false marks decals and effects that should not darken the ground.</summary>
     public bool CastsShadow { get; set; } = true;
 
     /// <summary>Drawn in its flat colour, ignoring the sun (sky props, glows, flashes).</summary>
-    public bool Unlit { get; set; }
+    public bool Unlit
+    {
+        get => _unlit;
+        set { _unlit = value; _changes++; }
+    }
+
+    /// <summary>
+    /// Changes whenever anything that shows on the screen changes: the mesh, colour, size, offset
+    /// or lighting, or the pose of the object or of any parent. Equal numbers from two frames
+    /// mean the shape looks the same in both, so a renderer may keep what it prepared.
+    /// </summary>
+    public int Revision => unchecked(_changes + Transform.Version);
 
     /// <summary>World centre of the primitive.</summary>
     public Vector3 WorldCenter => Transform.TransformPoint(Offset);
