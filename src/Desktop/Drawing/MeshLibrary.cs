@@ -22,8 +22,8 @@ internal sealed class MeshLibrary : IDisposable
     {
         _meshes[(int)PrimitiveMesh.Box] = MeshWelder.Weld(Raylib.GenMeshCube(1, 1, 1));
         _meshes[(int)PrimitiveMesh.Sphere] = MeshWelder.Weld(Raylib.GenMeshSphere(0.5f, SphereRings, SphereSlices));
-        _meshes[(int)PrimitiveMesh.Cylinder] = MeshWelder.Weld(Raylib.GenMeshCylinder(0.5f, 1, 14));
-        _meshes[(int)PrimitiveMesh.Cone] = MeshWelder.Weld(Raylib.GenMeshCone(0.5f, 1, 14));
+        _meshes[(int)PrimitiveMesh.Cylinder] = PrismMesh.Cylinder(14);
+        _meshes[(int)PrimitiveMesh.Cone] = PrismMesh.Cone(14);
         _meshes[(int)PrimitiveMesh.Plane] = Raylib.GenMeshPlane(1, 1, 1, 1);
         // A capsule is drawn as a cylinder between two spheres, so it has no mesh of its own.
         _meshes[(int)PrimitiveMesh.Capsule] = _meshes[(int)PrimitiveMesh.Cylinder];
