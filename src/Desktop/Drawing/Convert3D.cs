@@ -23,6 +23,9 @@ internal static class Convert3D
     /// </summary>
     public static Matrix4x4 Matrix(Matrix4x4 gameWorld) => Matrix4x4.Transpose(_mirror * gameWorld * _mirror);
 
+    /// <summary>The same as <see cref="Matrix"/> in row-vector layout, for moving points on the CPU with <see cref="Vector3.Transform(Vector3, Matrix4x4)"/>.</summary>
+    public static Matrix4x4 RowMatrix(Matrix4x4 gameWorld) => _mirror * gameWorld * _mirror;
+
     public static RlColor Color(GameColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 
     public static RlColor Color(GameColor c, float alphaScale) =>

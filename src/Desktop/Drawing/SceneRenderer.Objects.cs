@@ -7,6 +7,7 @@ namespace HorseSiege.Desktop.Drawing;
 
 internal sealed unsafe partial class SceneRenderer
 {
+    private readonly BakeScratch _bake = new();
     private PrimitiveMesh _seeThroughMesh;
 
     private void DrawGround(SceneLook look, Vector3 cameraPosition, float reach)
@@ -21,14 +22,34 @@ internal sealed unsafe partial class SceneRenderer
         Raylib.DrawMesh(_meshes.Ground, _ground, Convert3D.Matrix(world));
     }
 
-    /// <summary>Every opaque shape, gathered by mesh and drawn with one call per mesh; the depth test orders them.</summary>
+    /// <summary>
+    /// Every opaque shape: the settled ones from their baked blocks, the rest gathered by mesh and
+    /// drawn with one call per mesh; the depth test orders them.
+    /// </summary>
     private void DrawOpaque(IReadOnlyList<MeshRenderer> renderers)
     {
+        _settled?.BeginFrame();
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.Color.A >= 0.999f && !r.IsRemoved)
+            if (r.Color.A >= 0.999f && !r.IsRemoved && _settled?.Claims(r) != true)
                 Gather(r, seeThrough: false);
+        }
+        if (_settled is not null)
+        {
+            _settled.EndFrame();
+            foreach (var block in _settled.Blocks)
+            {
+                if (block.IsDirty)
+                    block.Rebuild(_meshes, _bake);
+                block.Draw(_scenery, _frustum);
+            }
+        }
+        if (_streams is not null)
+        {
+            foreach (var stream in _streams)
+                stream.Draw(_scenery);
+            return;
         }
         for (int i = 0; i < _opaque.Length; i++)
             _opaque[i].Draw(_meshes[(PrimitiveMesh)i], _solid, _solidShader.IsReady);
@@ -52,42 +73,30 @@ internal sealed unsafe partial class SceneRenderer
 
     private void Gather(MeshRenderer r, bool seeThrough)
     {
-        var size = r.WorldSize;
-        var centre = r.WorldCenter;
-        if (!_frustum.MaySee(centre, ViewFrustum.Reach(size)))
+        if (!_frustum.MaySee(r.WorldCenter, ViewFrustum.Reach(r.WorldSize)))
             return;
-        var rotation = r.Transform.Rotation;
-        if (r.Mesh != PrimitiveMesh.Capsule)
-        {
-            AddUnit(r.Mesh, size, rotation, centre, r.Color, r.Unlit, seeThrough);
-            return;
-        }
-        // A body cylinder with a sphere at each end, so the caps stay round however tall it is.
-        float cap = (MathF.Abs(size.X) + MathF.Abs(size.Z)) / 4f;
-        float body = MathF.Max(0, MathF.Abs(size.Y) - 2 * cap);
-        var up = Vector3.Transform(new Vector3(0, body / 2, 0), rotation);
-        if (body > 0)
-            AddUnit(PrimitiveMesh.Cylinder, new Vector3(size.X, body, size.Z), rotation, centre, r.Color, r.Unlit, seeThrough);
-        var ball = new Vector3(size.X, 2 * cap, size.Z);
-        AddUnit(PrimitiveMesh.Sphere, ball, rotation, centre + up, r.Color, r.Unlit, seeThrough);
-        AddUnit(PrimitiveMesh.Sphere, ball, rotation, centre - up, r.Color, r.Unlit, seeThrough);
+        Span<UnitPart> parts = stackalloc UnitPart[UnitPart.Most];
+        int n = UnitPart.Split(r, parts);
+        for (int i = 0; i < n; i++)
+            AddUnit(parts[i], r.Color, r.Unlit, seeThrough);
     }
 
-    private void AddUnit(PrimitiveMesh kind, Vector3 size, Quaternion rotation, Vector3 centre, GameColor colour, bool unlit, bool seeThrough)
+    private void AddUnit(in UnitPart part, GameColor colour, bool unlit, bool seeThrough)
     {
-        var world = Matrix4x4.CreateTranslation(MeshLibrary.PivotOf(kind))
-            * Matrix4x4.CreateScale(size)
-            * Matrix4x4.CreateFromQuaternion(rotation)
-            * Matrix4x4.CreateTranslation(centre);
-        var packed = InstancePacking.Pack(world, colour, unlit);
-        if (!seeThrough)
+        if (!seeThrough && _streams is not null)
         {
-            _opaque[(int)kind].Add(packed);
+            _streams[(int)part.Mesh].Add(Convert3D.RowMatrix(part.World), SolidShader.CornerColour(colour, unlit), _scenery);
             return;
         }
-        if (kind != _seeThroughMesh)
+        var packed = InstancePacking.Pack(part.World, colour, unlit);
+        if (!seeThrough)
+        {
+            _opaque[(int)part.Mesh].Add(packed);
+            return;
+        }
+        if (part.Mesh != _seeThroughMesh)
             FlushSeeThrough();
-        _seeThroughMesh = kind;
+        _seeThroughMesh = part.Mesh;
         _seeThrough.Add(packed);
     }
 

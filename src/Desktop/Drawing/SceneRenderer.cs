@@ -9,8 +9,10 @@ namespace HorseSiege.Desktop.Drawing;
 
 /// <summary>
 /// Draws the world of a host through its main camera: the sky gradient, the tiled ground, the
-/// mesh renderers lit by the scene's sun, blob shadows and particle bursts. The opaque shapes
-/// are drawn with one instanced call per mesh, whatever their number.
+/// mesh renderers lit by the scene's sun, blob shadows and particle bursts. Opaque shapes that
+/// keep still are baked into a few meshes per square of the world (<see cref="SettledShapes"/>);
+/// the ones that move are moved on the CPU and drawn as one mesh per primitive
+/// (<see cref="ShapeStream"/>). See-through shapes, shadows and glows are instanced.
 /// </summary>
 internal sealed unsafe partial class SceneRenderer : IDisposable
 {
@@ -18,7 +20,10 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     private readonly MeshLibrary _meshes = new();
     private readonly GeneratedTextures _textures = new();
-    private readonly SolidShader _solidShader, _shadowShader;
+    private readonly SolidShader _solidShader, _shadowShader, _sceneryShader;
+    private readonly SettledShapes? _settled;
+    // Opaque shapes that move, by mesh; null where the baked shader is unavailable.
+    private readonly ShapeStream[]? _streams;
     private readonly GroundShader _groundShader;
     private readonly InstanceBatch[] _opaque = new InstanceBatch[Enum.GetValues<PrimitiveMesh>().Length];
     private readonly InstanceBatch _seeThrough = new();
@@ -26,12 +31,13 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly InstanceBatch _glows = new();
     private readonly FlatShader _flat;
     private readonly bool _ownsFlat;
-    private Material _solid, _ground, _shadow;
+    private Material _solid, _ground, _shadow, _scenery;
     private Camera3D _view;
     private ViewFrustum _frustum;
 
     /// <param name="flat">The plain-shape shader to share with the interface (each program is compiled anew by software GL); without it the renderer makes its own.</param>
-    public SceneRenderer(Action<string> log, FlatShader? flat = null)
+    /// <param name="settleFrames">Drawn frames a shape must stay the same for before it is baked with the scenery around it.</param>
+    public SceneRenderer(Action<string> log, FlatShader? flat = null, int settleFrames = 30)
     {
         _flat = flat ?? new FlatShader();
         _ownsFlat = flat is null;
@@ -41,6 +47,16 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _solid = MakeMaterial(_solidShader, null);
         _ground = MakeMaterial(_groundShader, null);
         _shadow = MakeMaterial(_shadowShader, _textures.Disc);
+        _sceneryShader = new SolidShader(textured: false, log, baked: true);
+        _scenery = MakeMaterial(_sceneryShader, null);
+        // Without its shader the scenery is drawn shape by shape like everything else.
+        if (_sceneryShader.IsReady && _solidShader.IsReady)
+        {
+            _settled = new SettledShapes(settleFrames);
+            _streams = new ShapeStream[_opaque.Length];
+            for (int i = 0; i < _streams.Length; i++)
+                _streams[i] = new ShapeStream(_meshes[(PrimitiveMesh)i]);
+        }
         for (int i = 0; i < _opaque.Length; i++)
             _opaque[i] = new InstanceBatch();
     }
@@ -84,8 +100,17 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
+    /// <summary>Shapes drawn from baked scenery now rather than one by one.</summary>
+    internal int BakedShapes => _settled?.BakedCount ?? 0;
+
     public void Dispose()
     {
+        foreach (var block in _settled?.Blocks ?? [])
+            block.Dispose();
+        foreach (var stream in _streams ?? [])
+            stream.Dispose();
+        FreeMaterial(ref _scenery);
+        _sceneryShader.Dispose();
         FreeMaterial(ref _solid);
         FreeMaterial(ref _ground);
         FreeMaterial(ref _shadow);
@@ -110,6 +135,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         var fogRange = new Vector2(Math.Clamp(look.HazeNear, 0f, hazeEnd * 0.95f), hazeEnd);
         _solidShader.SetLight(sun, sunColour, ambient);
         _solidShader.SetHaze(eye, fog, fogRange);
+        _sceneryShader.SetLight(sun, sunColour, ambient);
+        _sceneryShader.SetHaze(eye, fog, fogRange);
         _shadowShader.SetHaze(eye, fog, fogRange);
         _groundShader.SetGround(sun, sunColour, ambient, 1f / (GroundTileUnits * 2));
         _groundShader.SetHaze(eye, fog, fogRange);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
+using GameColor = HorseSiege.Platform.Graphics.Color;
+using RlColor = Raylib_cs.Color;
 
 namespace HorseSiege.Desktop.Drawing;
 
@@ -39,6 +41,26 @@ internal sealed class SolidShader : WorldShader
         }
         """;
 
+    // Baked scenery: world-space corners, each with its shape's colour (alpha 0 when unlit).
+    private const string BakedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        flat out vec4 fragTint;
+        flat out float fragUnlit;
+        void main()
+        {
+            fragUnlit = vertexColor.a < 0.5 ? 1.0 : 0.0;
+            fragTint = vec4(vertexColor.rgb, 1.0);
+            fragPosition = vertexPosition;
+            fragTexCoord = vec2(0.0);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
     private const string Fragment = """
         #version 330
         in vec3 fragPosition;
@@ -75,16 +97,30 @@ internal sealed class SolidShader : WorldShader
     /// Whether the instances carry the material's texture (the shadow disc). Plain shapes skip
     /// the texture fetch: it is the dearest step of a pixel in software GL.
     /// </param>
-    public unsafe SolidShader(bool textured, Action<string> log)
-        : base(Vertex, Fragment.Replace("TEXEL", textured ? "texture(texture0, fragTexCoord)" : "vec4(1.0)", StringComparison.Ordinal), "instancing", log)
+    /// <param name="baked">
+    /// For meshes already in world space whose corners carry the colour (<see cref="SceneryBlock"/>)
+    /// instead of instances; lit and hazed the same way.
+    /// </param>
+    public unsafe SolidShader(bool textured, Action<string> log, bool baked = false)
+        : base(baked ? BakedVertex : Vertex, Fragment.Replace("TEXEL", textured ? "texture(texture0, fragTexCoord)" : "vec4(1.0)", StringComparison.Ordinal), baked ? "scenery" : "instancing", log)
     {
         if (!IsReady)
             return;
         _sunDirection = Location("sunDirection");
         _sunColor = Location("sunColor");
         _ambient = Location("ambientColor");
+        if (baked)
+            return;
         // Raylib feeds the instance matrices to the attribute at the model-matrix slot.
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+    }
+
+    /// <summary>A corner's colour for the baked shader: the shape's colour, alpha 0 when it ignores the sun.</summary>
+    public static RlColor CornerColour(GameColor colour, bool unlit)
+    {
+        var c = Convert3D.Color(colour);
+        c.A = unlit ? (byte)0 : (byte)255;
+        return c;
     }
 
     /// <summary>The sun (direction it travels, raylib's axes) and the ambient light for the frame.</summary>

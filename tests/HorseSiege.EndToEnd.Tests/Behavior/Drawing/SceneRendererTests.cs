@@ -1,3 +1,4 @@
+using System.Numerics;
 using HorseSiege.Content;
 using HorseSiege.Desktop.Autoplay;
 using HorseSiege.Desktop.Drawing;
@@ -10,9 +11,10 @@ using Xunit.Abstractions;
 namespace HorseSiege.EndToEnd.Tests.Behavior.Drawing;
 
 /// <summary>
-/// The instanced renderer against the plain one-draw-per-shape renderer, on the same frame of the
-/// same run: the picture must be the same within what the coarser spheres and the computed ground
-/// pattern change. Skips where no X server answers.
+/// The program's renderer (still scenery baked into blocks, moving shapes streamed) against the
+/// plain one-draw-per-shape renderer, on the same frame of the same run: the picture must be the
+/// same within what the coarser spheres and the computed ground pattern change. Skips where no X
+/// server answers.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public class SceneRendererTests(ITestOutputHelper output)
@@ -24,6 +26,9 @@ public class SceneRendererTests(ITestOutputHelper output)
 
     // At most this share of visibly different pixels: the edges of the coarser spheres.
     private const double MostFar = 0.001;
+
+    // Frames a shape must stay the same before the renderer bakes it with the scenery round it.
+    private const int Settle = 3;
 
     [SkippableTheory]
     [InlineData("HorseCharacter", 30, "Display")]
@@ -42,8 +47,12 @@ public class SceneRendererTests(ITestOutputHelper output)
             byte[] reference, instanced, withoutHorse;
             using (var plain = new PerMeshRenderer())
                 reference = Grab(() => plain.Draw(host, Width, Height));
-            using (var renderer = new SceneRenderer(host.Log.Write))
+            using (var renderer = new SceneRenderer(host.Log.Write, settleFrames: Settle))
             {
+                // Long enough for the still scenery to be baked: both ways of drawing are compared.
+                Settled(renderer, host);
+                if (scene.StartsWith("Level", StringComparison.Ordinal))
+                    Assert.True(renderer.BakedShapes > 50, $"only {renderer.BakedShapes} shapes were baked");
                 instanced = Grab(() => renderer.Draw(host, Width, Height));
                 // The tolerance must still see a change the size of one model.
                 host.Find(horse)!.SetActive(false);
@@ -64,6 +73,47 @@ public class SceneRendererTests(ITestOutputHelper output)
         {
             Raylib.CloseWindow();
         }
+    }
+
+    [SkippableFact]
+    public void Draw_BakedSceneryMovedAndPartlySwitchedOff_IsDrawnAsItIsNow()
+    {
+        var why = DisplayProbe.Problem();
+        Skip.If(why is not null, $"window test skipped: {why}");
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.InitWindow(Width, Height, "Scene renderer test");
+        try
+        {
+            using var host = PlayedHost("Level0", 400);
+            using var renderer = new SceneRenderer(host.Log.Write, settleFrames: Settle);
+            Settled(renderer, host);
+            int baked = renderer.BakedShapes;
+            var place = host.Find("Place")!.Transform;
+            place.Position += new Vector3(1.5f, 0, -1f);
+            for (int i = 0; i < place.Children.Count; i += 2)
+                place.Children[i].Owner.SetActive(false);
+
+            var after = Grab(() => renderer.Draw(host, Width, Height));
+            byte[] reference;
+            using (var plain = new PerMeshRenderer())
+                reference = Grab(() => plain.Draw(host, Width, Height));
+
+            ScreenGrab.Keep(after, Width, Height, "Level0-scenery-moved.png");
+            var same = ScreenGrab.Difference(reference, after, Far);
+            output.WriteLine($"baked {baked}, then {renderer.BakedShapes}; mean {same.Mean:0.000}, far {same.FarShare:P3}");
+            Assert.True(renderer.BakedShapes < baked, "moving the scenery left it all baked");
+            Assert.True(same.FarShare < MostFar, $"{same.FarShare:P3} of the pixels differ visibly");
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static void Settled(SceneRenderer renderer, GameHost host)
+    {
+        for (int i = 0; i <= Settle + 1; i++)
+            Grab(() => renderer.Draw(host, Width, Height));
     }
 
     private static GameHost PlayedHost(string scene, int frames)
