@@ -38,8 +38,10 @@ internal sealed unsafe partial class SceneRenderer
         if (_settled is not null)
         {
             _settled.EndFrame();
-            foreach (var block in _settled.Blocks)
+            var blocks = _settled.Blocks;
+            for (int i = 0; i < blocks.Count; i++)
             {
+                var block = blocks[i];
                 if (block.IsDirty)
                     block.Rebuild(_meshes, _bake);
                 block.Draw(_scenery, _frustum);
