@@ -13,6 +13,9 @@ internal sealed class MeshLibrary : IDisposable
     /// <summary>Rings and segments of the sphere: 192 faces, still round to the eye in flat shading.</summary>
     public const int SphereRings = 8, SphereSlices = 12;
 
+    /// <summary>Rings and segments of the sphere for balls only a few pixels across: 80 faces.</summary>
+    public const int SmallSphereRings = 5, SmallSphereSlices = 8;
+
     /// <summary>Cells along each side of the ground grid; the haze is worked out at their corners.</summary>
     public const int GroundCells = 16;
 
@@ -22,6 +25,7 @@ internal sealed class MeshLibrary : IDisposable
     {
         _meshes[(int)PrimitiveMesh.Box] = MeshWelder.Weld(Raylib.GenMeshCube(1, 1, 1));
         _meshes[(int)PrimitiveMesh.Sphere] = MeshWelder.Weld(Raylib.GenMeshSphere(0.5f, SphereRings, SphereSlices));
+        SmallSphere = MeshWelder.Weld(Raylib.GenMeshSphere(0.5f, SmallSphereRings, SmallSphereSlices));
         _meshes[(int)PrimitiveMesh.Cylinder] = PrismMesh.Cylinder(14);
         _meshes[(int)PrimitiveMesh.Cone] = PrismMesh.Cone(14);
         _meshes[(int)PrimitiveMesh.Plane] = Raylib.GenMeshPlane(1, 1, 1, 1);
@@ -31,6 +35,9 @@ internal sealed class MeshLibrary : IDisposable
     }
 
     public Mesh this[PrimitiveMesh kind] => _meshes[(int)kind];
+
+    /// <summary>A coarser unit sphere for balls far enough away that the finer one's corners would not show.</summary>
+    public Mesh SmallSphere { get; }
 
     /// <summary>A unit square in x/z, like <see cref="PrimitiveMesh.Plane"/>, cut into a grid.</summary>
     public Mesh Ground { get; }
@@ -48,5 +55,6 @@ internal sealed class MeshLibrary : IDisposable
             Raylib.UnloadMesh(_meshes[i]);
         }
         Raylib.UnloadMesh(Ground);
+        Raylib.UnloadMesh(SmallSphere);
     }
 }

@@ -7,6 +7,9 @@ namespace HorseSiege.Desktop.Drawing;
 
 internal sealed unsafe partial class SceneRenderer
 {
+    // Balls smaller than this radius on the screen are drawn from the coarser sphere.
+    private const float SmallBallPixels = 8f;
+
     private readonly BakeScratch _bake = new();
     private PrimitiveMesh _seeThroughMesh;
 
@@ -51,6 +54,7 @@ internal sealed unsafe partial class SceneRenderer
         {
             foreach (var stream in _streams)
                 stream.Draw(_scenery);
+            _smallSpheres!.Draw(_scenery);
             return;
         }
         for (int i = 0; i < _opaque.Length; i++)
@@ -87,7 +91,8 @@ internal sealed unsafe partial class SceneRenderer
     {
         if (!seeThrough && _streams is not null)
         {
-            _streams[(int)part.Mesh].Add(Convert3D.RowMatrix(part.World), SolidShader.CornerColour(colour, unlit), _scenery);
+            var stream = part.Mesh == PrimitiveMesh.Sphere && LooksSmall(part.World) ? _smallSpheres! : _streams[(int)part.Mesh];
+            stream.Add(Convert3D.RowMatrix(part.World), SolidShader.CornerColour(colour, unlit), _scenery);
             return;
         }
         var packed = InstancePacking.Pack(part.World, colour, unlit);
@@ -100,6 +105,20 @@ internal sealed unsafe partial class SceneRenderer
             FlushSeeThrough();
         _seeThroughMesh = part.Mesh;
         _seeThrough.Add(packed);
+    }
+
+    /// <summary>
+    /// Whether a unit ball placed by <paramref name="world"/> is under <see cref="SmallBallPixels"/>
+    /// in radius on the screen, where an eight-sided outline is less than a pixel from round.
+    /// </summary>
+    private bool LooksSmall(in Matrix4x4 world)
+    {
+        float radius = 0.5f * MathF.Sqrt(MathF.Max(MathF.Max(
+            new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            new Vector3(world.M21, world.M22, world.M23).LengthSquared()),
+            new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
+        float depth = Vector3.Dot(world.Translation - _eye, _ahead);
+        return depth > 0 && radius * _focal < SmallBallPixels * depth;
     }
 
     private void FlushSeeThrough() => _seeThrough.Draw(_meshes[_seeThroughMesh], _solid, _solidShader.IsReady);

@@ -24,6 +24,10 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly SettledShapes? _settled;
     // Opaque shapes that move, by mesh; null where the baked shader is unavailable.
     private readonly ShapeStream[]? _streams;
+    private readonly ShapeStream? _smallSpheres;
+    // Pixels per world unit at one unit ahead of the camera, for how large a ball looks.
+    private float _focal;
+    private Vector3 _eye, _ahead;
     private readonly GroundShader _groundShader;
     private readonly InstanceBatch[] _opaque = new InstanceBatch[Enum.GetValues<PrimitiveMesh>().Length];
     private readonly InstanceBatch _seeThrough = new();
@@ -56,6 +60,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             _streams = new ShapeStream[_opaque.Length];
             for (int i = 0; i < _streams.Length; i++)
                 _streams[i] = new ShapeStream(_meshes[(PrimitiveMesh)i]);
+            _smallSpheres = new ShapeStream(_meshes.SmallSphere);
         }
         for (int i = 0; i < _opaque.Length; i++)
             _opaque[i] = new InstanceBatch();
@@ -82,6 +87,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         DrawSky(look, width, height, HorizonY(camera, height));
         DrawSkyDisc(look, camera, width, height);
 
+        _eye = t.Position;
+        _ahead = t.Forward;
+        _focal = height / 2f / MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 170f) * MathF.PI / 360f);
         _frustum = new ViewFrustum(t.Position, t.Forward, t.Up, t.Right, camera.FieldOfView, width / (float)Math.Max(1, height), near, far);
         Rlgl.SetClipPlanes(near, far);
         Raylib.BeginMode3D(_view);
@@ -109,6 +117,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             block.Dispose();
         foreach (var stream in _streams ?? [])
             stream.Dispose();
+        _smallSpheres?.Dispose();
         FreeMaterial(ref _scenery);
         _sceneryShader.Dispose();
         FreeMaterial(ref _solid);

@@ -15,11 +15,13 @@ internal sealed partial class SettledShapes
     /// <summary>Edge of the square of the world one block covers, in world units.</summary>
     public const float BlockUnits = 32f;
 
-    private readonly Dictionary<MeshRenderer, Watch> _watch = new();
+    // Room for a busy level's shapes and effects from the start: growing a large table in the
+    // middle of a level would be the one allocation of its frame.
+    private readonly Dictionary<MeshRenderer, Watch> _watch = new(4096);
     private readonly Dictionary<(int X, int Z), SceneryBlock> _blocks = new();
     private readonly List<SceneryBlock> _blockList = new();
-    private readonly List<MeshRenderer> _settling = new();
-    private readonly List<MeshRenderer> _gone = new();
+    private readonly List<MeshRenderer> _settling = new(1024);
+    private readonly List<MeshRenderer> _gone = new(1024);
     private int _frame, _seenBaked, _bakedCount;
 
     /// <param name="settleFrames">Drawn frames a shape must look the same for before it is baked.</param>
