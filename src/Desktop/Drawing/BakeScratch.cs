@@ -10,9 +10,11 @@ namespace HorseSiege.Desktop.Drawing;
 /// </summary>
 internal sealed unsafe class BakeScratch
 {
-    private float[] _positions = new float[3 * 1024];
-    private byte[] _colours = new byte[4 * 1024];
-    private ushort[] _indices = new ushort[3 * 1024];
+    // Room for a block as large as one mesh can be, so that a block growing mid-level (the
+    // fallen settle, a course is laid) never makes these grow.
+    private float[] _positions = new float[3 * ushort.MaxValue];
+    private byte[] _colours = new byte[4 * ushort.MaxValue];
+    private ushort[] _indices = new ushort[6 * ushort.MaxValue];
     private int _indexCount;
     private Vector3 _min, _max;
     private bool _any;

@@ -15,8 +15,8 @@ internal sealed unsafe class SceneryBlock : IDisposable
     // Indices are 16-bit, so a block past this many corners starts another mesh.
     private const int MostCorners = ushort.MaxValue;
 
-    private readonly List<MeshRenderer> _shapes = new();
-    private readonly List<Mesh> _meshes = new();
+    private readonly List<MeshRenderer> _shapes = new(256);
+    private readonly List<Mesh> _meshes = new(4);
     private Vector3 _centre;
     private float _radius;
 
