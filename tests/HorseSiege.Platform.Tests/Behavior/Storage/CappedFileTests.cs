@@ -47,7 +47,7 @@ public sealed class CappedFileTests : IDisposable
         var path = shape == "/dev/zero" ? shape : Path.Combine(_dir, "x");
         switch (shape)
         {
-            case "pipe": SpecialFiles.MakeFifo(path); break;
+            case "pipe": NamedPipes.MakeFifo(path); break;
             case "link to /dev/urandom": File.CreateSymbolicLink(path, "/dev/urandom"); break;
             case "folder": Directory.CreateDirectory(path); break;
         }

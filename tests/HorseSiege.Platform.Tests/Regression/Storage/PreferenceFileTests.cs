@@ -68,7 +68,7 @@ public sealed class PreferenceFileTests : IDisposable
     {
         switch (shape)
         {
-            case "pipe": SpecialFiles.MakeFifo(PrefsPath); break;
+            case "pipe": NamedPipes.MakeFifo(PrefsPath); break;
             case "link to /dev/zero": File.CreateSymbolicLink(PrefsPath, "/dev/zero"); break;
             case "over a mebibyte": File.WriteAllText(PrefsPath, "{ \"pad\": {\"string\": \"" + new string('x', (1 << 20) + 1) + "\"} }"); break;
             case "folder": Directory.CreateDirectory(PrefsPath); break;

@@ -2,8 +2,8 @@ using System.Runtime.InteropServices;
 
 namespace HorseSiege.Platform.Tests.Regression.Storage;
 
-/// <summary>Named pipes and links for tests of what the game refuses to read.</summary>
-internal static class SpecialFiles
+/// <summary>Named pipes for tests of what the game refuses to read.</summary>
+internal static class NamedPipes
 {
     public static void MakeFifo(string path)
     {
