@@ -39,19 +39,11 @@ internal sealed unsafe class BakeScratch
         int start = Corners;
         Grow(ref _positions, 3 * (start + unit.VertexCount));
         Grow(ref _colours, 4 * (start + unit.VertexCount));
-        for (int v = 0; v < unit.VertexCount; v++)
+        UnitCorners.Write(unit, world, colour, _positions, _colours, start);
+        for (int at = start; at < start + unit.VertexCount; at++)
         {
-            var p = Vector3.Transform(new Vector3(unit.Vertices[3 * v], unit.Vertices[3 * v + 1], unit.Vertices[3 * v + 2]), world);
-            int at = start + v;
-            _positions[3 * at] = p.X;
-            _positions[3 * at + 1] = p.Y;
-            _positions[3 * at + 2] = p.Z;
-            _colours[4 * at] = colour.R;
-            _colours[4 * at + 1] = colour.G;
-            _colours[4 * at + 2] = colour.B;
-            _colours[4 * at + 3] = colour.A;
             // Bounds in the game's axes, where the view's frustum is.
-            var game = Convert3D.Point(p);
+            var game = Convert3D.Point(new Vector3(_positions[3 * at], _positions[3 * at + 1], _positions[3 * at + 2]));
             _min = _any ? Vector3.Min(_min, game) : game;
             _max = _any ? Vector3.Max(_max, game) : game;
             _any = true;

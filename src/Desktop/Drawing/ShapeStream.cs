@@ -50,19 +50,7 @@ internal sealed unsafe class ShapeStream : IDisposable
     {
         if (_count == _capacity)
             Draw(material);
-        int vertices = _unit.VertexCount;
-        int at = _count * vertices;
-        for (int v = 0; v < vertices; v++, at++)
-        {
-            var p = Vector3.Transform(new Vector3(_unit.Vertices[3 * v], _unit.Vertices[3 * v + 1], _unit.Vertices[3 * v + 2]), world);
-            _positions[3 * at] = p.X;
-            _positions[3 * at + 1] = p.Y;
-            _positions[3 * at + 2] = p.Z;
-            _colours[4 * at] = colour.R;
-            _colours[4 * at + 1] = colour.G;
-            _colours[4 * at + 2] = colour.B;
-            _colours[4 * at + 3] = colour.A;
-        }
+        UnitCorners.Write(_unit, world, colour, _positions, _colours, _count * _unit.VertexCount);
         _count++;
     }
 
