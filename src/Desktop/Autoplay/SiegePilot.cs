@@ -1,5 +1,4 @@
 using System.Numerics;
-using HorseSiege.Desktop.Input;
 using HorseSiege.Game.Shared;
 using HorseSiege.Game.Siege;
 using HorseSiege.Platform.Animation;
@@ -16,9 +15,6 @@ namespace HorseSiege.Desktop.Autoplay;
 /// </summary>
 internal sealed class SiegePilot : LevelPilot
 {
-    // The key that stands for the fire button (see the program's control shortcuts).
-    private static readonly string _fireKey = ControlShortcuts.KeyOf(ObjectNames.ButtonFire);
-
     private enum SiegeStep { Aim, Load, AwaitLoaded, Arm, AwaitFire, Release, AwaitLanding }
 
     private readonly HorseFighter _fighter;
@@ -119,9 +115,9 @@ internal sealed class SiegePilot : LevelPilot
         // Hidden on-screen controls (a keyboard player's setting) are worked with their key.
         if (button.GetComponent<UiElement>() is { IsVisible: true, IsConcealed: true })
         {
-            if (!Overlays.Reachable(host, button) || host.Interface.ShortcutTarget(_fireKey)?.Owner != button)
+            if (FireKey(host) is not { } key || !Overlays.Reachable(host, button) || host.Interface.ShortcutTarget(key)?.Owner != button)
                 return false;
-            Hands.Key(host, _fireKey, true);
+            Hands.Key(host, key, true);
             return true;
         }
         if (!Overlays.Reachable(host, button) || !host.Interface.TryGetCenter(button, out var centre))
@@ -132,11 +128,15 @@ internal sealed class SiegePilot : LevelPilot
 
     private void Release(GameHost host, SceneObject button)
     {
-        Hands.Key(host, _fireKey, false);
+        if (FireKey(host) is { } key)
+            Hands.Key(host, key, false);
         if (!Hands.PointerHeld || !host.Interface.TryGetCenter(button, out var centre))
             return;
         Hands.PointerUp(host, centre);
     }
+
+    // The key the program bound to the fire button, as the interface knows it.
+    private static string? FireKey(GameHost host) => host.Interface.ShortcutKeyOf(ObjectNames.ButtonFire);
 
     private static SceneObject? NearestWall(GameHost host, Vector3 from)
     {

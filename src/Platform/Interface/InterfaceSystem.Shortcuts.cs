@@ -57,6 +57,22 @@ public sealed partial class InterfaceSystem
     /// <summary>The button a press of <paramref name="key"/> would reach now, or null (see <see cref="PressShortcut"/>).</summary>
     public Button? ShortcutTarget(string key) => Bound(key)?.Button;
 
+    /// <summary>
+    /// The first key, in the order bound, that is a shortcut of the control named
+    /// <paramref name="controlName"/>; null when no key is.
+    /// </summary>
+    public string? ShortcutKeyOf(string controlName)
+    {
+        for (int i = 0; i < _shortcuts.Count; i++)
+        {
+            var controls = _shortcuts[i].Controls;
+            for (int j = 0; j < controls.Count; j++)
+                if (controls[j].Control == controlName)
+                    return _shortcuts[i].Key;
+        }
+        return null;
+    }
+
     private (Button Button, bool Held)? Bound(string key)
     {
         int index = ShortcutIndex(key);

@@ -133,4 +133,22 @@ public class ShortcutTests
         Assert.Equal(0, clicks);
         Assert.Null(host.Interface.PressShortcut("space"));
     }
+
+    [Theory]
+    [InlineData("Fire", "f")]
+    [InlineData("Pause", "escape")]
+    [InlineData("Resume", "escape")]
+    [InlineData("Help", "f1")]
+    [InlineData("No Such Control", null)]
+    public void ShortcutKeyOf_ControlName_IsTheFirstKeyBoundToIt(string control, string? key)
+    {
+        using var host = TestHosts.Create();
+        host.Interface.AddShortcut("escape", "Pause");
+        host.Interface.AddShortcut("escape", "Resume");
+        host.Interface.AddShortcut("f1", "Help");
+        host.Interface.AddShortcut("f", "Fire", held: true);
+        host.Interface.AddShortcut("space", "Fire");
+
+        Assert.Equal(key, host.Interface.ShortcutKeyOf(control));
+    }
 }
