@@ -11,7 +11,7 @@ namespace HorseSiege.Content.Levels;
 /// camp of <see cref="HiddenHorseLevel"/> also hides the horseshoe that unlocks the shop's
 /// golden warhorse, behind the tree in its far right corner.
 /// </summary>
-internal static class Camp
+internal static class RomanCamp
 {
     public const int CoinsPerCamp = 6;
 

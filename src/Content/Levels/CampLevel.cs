@@ -10,7 +10,7 @@ internal static class CampLevel
     {
         var (field, horse, _, camera) = Horseback.Open(b, d);
         camera.AddComponent(new SmoothFollow { target = horse.Transform, distance = 9, height = 7, Enabled = false });
-        Camp.Build(b, d, field);
+        RomanCamp.Build(b, d, field);
         Horseback.RomanObjective(b, d);
         LevelPlace.Dress(b, d, field);
     }

@@ -12,7 +12,7 @@ namespace HorseSiege.Content.Levels;
 /// The siege stretch: warriors near the start, the catapult, the wall across the field (and a
 /// gate pen where the design asks for one), the second camera and the two switching watchers.
 /// </summary>
-internal static class Siege
+internal static class SiegeStretch
 {
     public static void Build(SceneBuilder b, LevelDesign d, Field f, SceneObject camera, ButtonCamera controls)
     {

@@ -8,8 +8,8 @@ internal static class SiegeLevel
     public static void Build(SceneBuilder b, LevelDesign d)
     {
         var (field, _, controls, camera) = Horseback.Open(b, d);
-        Siege.Build(b, d, field, camera, controls);
-        Camp.Build(b, d, field);
+        SiegeStretch.Build(b, d, field, camera, controls);
+        RomanCamp.Build(b, d, field);
         Horseback.RomanObjective(b, d);
         LevelPlace.Dress(b, d, field);
     }
