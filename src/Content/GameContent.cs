@@ -1,4 +1,5 @@
 using HorseSiege.Content.Levels;
+using HorseSiege.Content.Levels.Runner;
 using HorseSiege.Content.Pictures;
 using HorseSiege.Content.Scenes;
 using HorseSiege.Content.Sounds;

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using HorseSiege.Content;
-using HorseSiege.Desktop.Autoplay;
+using HorseSiege.Content.Autoplay;
 using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Bench.Gameplay;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using HorseSiege.Content;
-using HorseSiege.Desktop.Autoplay;
+using HorseSiege.Content.Autoplay;
 using HorseSiege.Desktop.Drawing;
 using HorseSiege.Desktop.Running;
 using HorseSiege.Platform.Scenes;

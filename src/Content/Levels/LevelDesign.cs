@@ -1,3 +1,4 @@
+using HorseSiege.Content.Levels.Runner;
 using HorseSiege.Content.Rigs;
 
 namespace HorseSiege.Content.Levels;

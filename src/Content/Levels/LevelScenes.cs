@@ -1,3 +1,6 @@
+using HorseSiege.Content.Levels.Camp;
+using HorseSiege.Content.Levels.Runner;
+using HorseSiege.Content.Levels.Siege;
 using HorseSiege.Game.FrontEnd;
 using HorseSiege.Platform.Scenes;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using HorseSiege.Content.Kit;
-using HorseSiege.Content.Levels;
+using HorseSiege.Content.Levels.Runner;
 using HorseSiege.Platform.Graphics;
 using HorseSiege.Platform.Scenes;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using HorseSiege.Content.Kit;
-using HorseSiege.Content.Levels;
+using HorseSiege.Content.Levels.Runner;
 using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Content.Models;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using HorseSiege.Content.Kit;
-using HorseSiege.Content.Levels;
+using HorseSiege.Content.Levels.Places;
 using HorseSiege.Content.Pictures;
 using HorseSiege.Content.Sounds;
 using HorseSiege.Game.FrontEnd;

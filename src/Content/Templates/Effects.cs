@@ -1,3 +1,4 @@
+using HorseSiege.Content.Levels.Siege;
 using HorseSiege.Content.Sounds;
 using HorseSiege.Game.Combat;
 using HorseSiege.Platform.Audio;

@@ -1,3 +1,4 @@
+using HorseSiege.Content.Autoplay;
 using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Desktop.Autoplay;

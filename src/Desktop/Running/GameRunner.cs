@@ -1,4 +1,5 @@
 using HorseSiege.Content;
+using HorseSiege.Content.Autoplay;
 using HorseSiege.Desktop.Autoplay;
 using HorseSiege.Desktop.Cli;
 using HorseSiege.Desktop.Input;

@@ -1,4 +1,4 @@
-using HorseSiege.Desktop.Autoplay;
+using HorseSiege.Content.Autoplay;
 using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.EndToEnd.Tests.Support;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using HorseSiege.Content.Levels;
+using HorseSiege.Content.Levels.Places;
 using HorseSiege.Content.Models;
 using HorseSiege.Platform.Graphics;
 using HorseSiege.Platform.Navigation;

@@ -1,6 +1,6 @@
 using System.Numerics;
+using HorseSiege.Content.Levels.Siege;
 using HorseSiege.Content.Scenes;
-using HorseSiege.Content.Templates;
 using HorseSiege.Game.Player;
 using HorseSiege.Game.Siege;
 using HorseSiege.Platform.Physics;

@@ -1,4 +1,5 @@
-using HorseSiege.Desktop.Autoplay;
+
+using HorseSiege.Content.Levels.Shared;
 
 namespace HorseSiege.EndToEnd.Tests.Behavior.Autoplay;
 

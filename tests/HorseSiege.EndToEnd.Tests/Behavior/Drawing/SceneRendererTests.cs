@@ -1,6 +1,6 @@
 using System.Numerics;
 using HorseSiege.Content;
-using HorseSiege.Desktop.Autoplay;
+using HorseSiege.Content.Autoplay;
 using HorseSiege.Desktop.Drawing;
 using HorseSiege.Desktop.Running;
 using HorseSiege.EndToEnd.Tests.Support;

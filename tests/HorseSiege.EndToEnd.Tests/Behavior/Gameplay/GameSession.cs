@@ -1,5 +1,5 @@
 using HorseSiege.Content;
-using HorseSiege.Desktop.Autoplay;
+using HorseSiege.Content.Autoplay;
 using HorseSiege.Game.Combat;
 using HorseSiege.Game.FrontEnd;
 using HorseSiege.Game.State;

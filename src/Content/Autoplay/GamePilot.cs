@@ -1,0 +1,47 @@
+using HorseSiege.Content.Levels;
+using HorseSiege.Content.Levels.Camp;
+using HorseSiege.Content.Levels.Runner;
+using HorseSiege.Content.Levels.Siege;
+using HorseSiege.Platform.Scenes;
+
+namespace HorseSiege.Content.Autoplay;
+
+/// <summary>
+/// Plays the game the way a player would, through the input a player has: the movement axes,
+/// the keys, the pointer on the on-screen controls and the siege stick. Each level is played by
+/// a pilot of its kind (camp, siege, runner), chosen by the marker its builder left in the
+/// scene and made afresh for every level; outside a level (menus) nothing is fed. The pilots
+/// look at the scene to decide, and never call a game operation.
+/// </summary>
+public sealed class GamePilot : IPilot
+{
+    private IPilot? _current;
+    private Scene? _scene;
+
+    /// <summary>Below this health the pilots fetch a pickup first, when one is left.</summary>
+    public float LowHealth { get; set; } = 60;
+
+    /// <summary>The kind of level being played, or null outside a level.</summary>
+    public LevelKind? Playing { get; private set; }
+
+    public void Feed(GameHost host)
+    {
+        // A restart loads the same scene anew: a fresh pilot for every load.
+        if (host.Scenes.Active != _scene)
+        {
+            _scene = host.Scenes.Active;
+            _current?.Release(host);
+            Playing = LevelMarker.Of(host);
+            _current = Playing switch
+            {
+                LevelKind.Camp => new CampPilot(LowHealth),
+                LevelKind.Siege => new SiegePilot(LowHealth),
+                LevelKind.Runner => new RunnerPilot(LowHealth),
+                _ => null,
+            };
+        }
+        _current?.Feed(host);
+    }
+
+    public void Release(GameHost host) => _current?.Release(host);
+}
