@@ -1,7 +1,4 @@
 using HorseSiege.Content.Levels;
-using HorseSiege.Content.Levels.Camp;
-using HorseSiege.Content.Levels.Runner;
-using HorseSiege.Content.Levels.Siege;
 using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Content.Autoplay;
@@ -9,7 +6,7 @@ namespace HorseSiege.Content.Autoplay;
 /// <summary>
 /// Plays the game the way a player would, through the input a player has: the movement axes,
 /// the keys, the pointer on the on-screen controls and the siege stick. Each level is played by
-/// a pilot of its kind (camp, siege, runner), chosen by the marker its builder left in the
+/// the pilot its kind names (<see cref="LevelKind.Pilot"/>), found by the marker left in the
 /// scene and made afresh for every level; outside a level (menus) nothing is fed. The pilots
 /// look at the scene to decide, and never call a game operation.
 /// </summary>
@@ -32,13 +29,7 @@ public sealed class GamePilot : IPilot
             _scene = host.Scenes.Active;
             _current?.Release(host);
             Playing = LevelMarker.Of(host);
-            _current = Playing switch
-            {
-                LevelKind.Camp => new CampPilot(LowHealth),
-                LevelKind.Siege => new SiegePilot(LowHealth),
-                LevelKind.Runner => new RunnerPilot(LowHealth),
-                _ => null,
-            };
+            _current = Playing?.Pilot(LowHealth);
         }
         _current?.Feed(host);
     }
