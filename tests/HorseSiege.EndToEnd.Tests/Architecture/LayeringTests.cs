@@ -1,4 +1,5 @@
 using ArchUnitNET.xUnit;
+using HorseSiege.Content.Autoplay;
 using static ArchUnitNET.Fluent.ArchRuleDefinition;
 using static HorseSiege.EndToEnd.Tests.Architecture.Layers;
 
@@ -25,6 +26,11 @@ public class LayeringTests
         Types().That().Are(ContentTypes).Should().NotDependOnAny(DesktopTypes).Because("scenes are built the same with or without a window").Check(Program);
 
     [Fact]
+    public void Desktop_HoldsNoPilot() =>
+        Types().That().Are(DesktopTypes).Should().NotImplementInterface(typeof(IPilot))
+            .Because("the pilots are game knowledge and live with their level kinds; the program only switches autoplay on").Check(Program);
+
+    [Fact]
     public void Raylib_IsReferencedOnlyByDesktop() =>
         Types().That().Are(PlatformTypes).Or().Are(GameTypes).Or().Are(ContentTypes).Should().NotDependOnAny(Library("Raylib_cs"))
             .Because("drawing, the window and the sound device belong to the program").Check(Program);
@@ -40,6 +46,7 @@ public class LayeringTests
     [InlineData("HorseSiege.Platform.Physics.", "Jitter2.")]
     [InlineData("HorseSiege.Content.", "HorseSiege.Game.")]
     [InlineData("HorseSiege.Game.", "HorseSiege.Platform.")]
+    [InlineData("HorseSiege.Content.Autoplay.GamePilot", "HorseSiege.Content.Autoplay.IPilot")]
     public void Loader_SeesTheDependenciesThatAreAllowed(string from, string to) =>
         Assert.True(AnyDependsOn(t => t.FullName.StartsWith(from, StringComparison.Ordinal), to), $"no type in {from} seems to use {to}");
 }
