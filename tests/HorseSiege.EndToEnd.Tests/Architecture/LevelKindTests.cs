@@ -18,10 +18,11 @@ public class LevelKindTests
         Assert.Equal(folder, kind.Pilot(lowHealth: 60).GetType().Namespace);
     }
 
+    // The soak plays the levels, not the kinds: a kind no level uses would go untried.
     [Fact]
-    public void EveryLevelDesign_HasAKindOfTheRegistry()
+    public void Registry_EveryKind_HasItsOwnNameAndALevelThatPlaysIt()
     {
-        Assert.All(LevelDesign.All, d => Assert.Contains(d.Kind, LevelKind.All));
-        Assert.Equal(LevelKind.All.Select(k => k.Name), LevelKind.All.Select(k => k.Name).Distinct());
+        Assert.Equal(LevelKind.All.Count, LevelKind.All.Select(k => k.Name).Distinct().Count());
+        Assert.All(LevelKind.All, k => Assert.Contains(LevelDesign.All, d => d.Kind == k));
     }
 }
