@@ -1,5 +1,5 @@
 using System.Numerics;
-using HorseSiege.Desktop.Drawing;
+using HorseSiege.Desktop.Drawing.Interface;
 using HorseSiege.Desktop.Running;
 using HorseSiege.Game.Player;
 using HorseSiege.Platform.Input;

@@ -1,4 +1,6 @@
-using HorseSiege.Desktop.Drawing;
+using HorseSiege.Desktop.Drawing.Interface;
+using HorseSiege.Desktop.Drawing.Shaders;
+using HorseSiege.Desktop.Drawing.World;
 using HorseSiege.Desktop.Input;
 using HorseSiege.Desktop.Sound;
 using HorseSiege.Platform.Services;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HorseSiege.Desktop.Drawing;
+using HorseSiege.Desktop.Drawing.World;
 using HorseSiege.Platform.Graphics;
 using Raylib_cs;
 using GameCamera = HorseSiege.Platform.Graphics.Camera;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using HorseSiege.Desktop.Drawing;
+using HorseSiege.Desktop.Drawing.Shaders;
 using HorseSiege.Platform.Graphics;
 using Raylib_cs;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using HorseSiege.Desktop.Drawing;
+using HorseSiege.Desktop.Drawing.Meshes;
+using HorseSiege.Desktop.Drawing.World;
 using HorseSiege.Platform.Graphics;
 using HorseSiege.Platform.Scenes;
 using Raylib_cs;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using HorseSiege.Content;
 using HorseSiege.Desktop.Drawing;
+using HorseSiege.Desktop.Drawing.Interface;
+using HorseSiege.Desktop.Drawing.Pictures;
 using HorseSiege.Platform.Maths;
 using HorseSiege.Platform.Scenes;
 

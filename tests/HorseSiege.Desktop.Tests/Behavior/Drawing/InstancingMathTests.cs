@@ -1,6 +1,7 @@
 using System.Numerics;
 using CsCheck;
 using HorseSiege.Desktop.Drawing;
+using HorseSiege.Desktop.Drawing.World;
 using HorseSiege.Platform.Maths;
 using GameColor = HorseSiege.Platform.Graphics.Color;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using HorseSiege.Desktop.Drawing;
+using HorseSiege.Desktop.Drawing.Shaders;
+using HorseSiege.Desktop.Drawing.World;
 using HorseSiege.Platform.Graphics;
 using HorseSiege.Platform.Maths;
 using HorseSiege.Platform.Scenes;

@@ -1,4 +1,5 @@
-using HorseSiege.Desktop.Drawing;
+
+using HorseSiege.Desktop.Drawing.Pictures;
 
 namespace HorseSiege.Desktop.Tests.Behavior.Drawing;
 

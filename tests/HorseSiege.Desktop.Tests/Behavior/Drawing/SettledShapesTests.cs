@@ -1,5 +1,5 @@
 using System.Numerics;
-using HorseSiege.Desktop.Drawing;
+using HorseSiege.Desktop.Drawing.World;
 using HorseSiege.Platform.Graphics;
 using HorseSiege.Platform.Scenes;
 using GameColor = HorseSiege.Platform.Graphics.Color;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using HorseSiege.Content;
-using HorseSiege.Desktop.Drawing;
+using HorseSiege.Desktop.Drawing.Interface;
 using HorseSiege.Game.Shared;
 using HorseSiege.Platform.Interface;
 using HorseSiege.Platform.Scenes;

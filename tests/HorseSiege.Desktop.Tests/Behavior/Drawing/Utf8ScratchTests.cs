@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using HorseSiege.Desktop.Drawing;
+using HorseSiege.Desktop.Drawing.Interface;
 
 namespace HorseSiege.Desktop.Tests.Behavior.Drawing;
 

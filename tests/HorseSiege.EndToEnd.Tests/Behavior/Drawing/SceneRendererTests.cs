@@ -1,7 +1,7 @@
 using System.Numerics;
 using HorseSiege.Content;
 using HorseSiege.Content.Autoplay;
-using HorseSiege.Desktop.Drawing;
+using HorseSiege.Desktop.Drawing.World;
 using HorseSiege.Desktop.Running;
 using HorseSiege.EndToEnd.Tests.Support;
 using HorseSiege.Platform.Scenes;

@@ -1,0 +1,90 @@
+using System.Numerics;
+using HorseSiege.Desktop.Drawing.Meshes;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace HorseSiege.Desktop.Drawing.World;
+
+/// <summary>
+/// The arrays a <see cref="SceneryBlock"/> is baked into before they go to GL, kept between
+/// bakes so that rebuilding a block allocates nothing once the largest block has been seen.
+/// </summary>
+internal sealed unsafe class BakeScratch
+{
+    // Room for a block as large as one mesh can be, so that a block growing mid-level (the
+    // fallen settle, a course is laid) never makes these grow.
+    private float[] _positions = new float[3 * ushort.MaxValue];
+    private byte[] _colours = new byte[4 * ushort.MaxValue];
+    private ushort[] _indices = new ushort[6 * ushort.MaxValue];
+    private int _indexCount;
+    private Vector3 _min, _max;
+    private bool _any;
+
+    /// <summary>Corners of the mesh being filled.</summary>
+    public int Corners { get; private set; }
+
+    /// <summary>Forgets the bounds too: a new block begins.</summary>
+    public void Clear()
+    {
+        Corners = _indexCount = 0;
+        _any = false;
+    }
+
+    /// <summary>
+    /// Adds a unit mesh moved by <paramref name="world"/> (raylib axes, row vectors), every corner
+    /// in <paramref name="colour"/>. The triangles keep their order, so faces stay the way round
+    /// the instanced draw would have them.
+    /// </summary>
+    public void Append(in Mesh unit, in Matrix4x4 world, RlColor colour)
+    {
+        int start = Corners;
+        Grow(ref _positions, 3 * (start + unit.VertexCount));
+        Grow(ref _colours, 4 * (start + unit.VertexCount));
+        UnitCorners.Write(unit, world, colour, _positions, _colours, start);
+        for (int at = start; at < start + unit.VertexCount; at++)
+        {
+            // Bounds in the game's axes, where the view's frustum is.
+            var game = Convert3D.Point(new Vector3(_positions[3 * at], _positions[3 * at + 1], _positions[3 * at + 2]));
+            _min = _any ? Vector3.Min(_min, game) : game;
+            _max = _any ? Vector3.Max(_max, game) : game;
+            _any = true;
+        }
+        int corners = unit.TriangleCount * 3;
+        Grow(ref _indices, _indexCount + corners);
+        for (int i = 0; i < corners; i++)
+            _indices[_indexCount + i] = (ushort)(start + (unit.Indices is null ? i : unit.Indices[i]));
+        _indexCount += corners;
+        Corners += unit.VertexCount;
+    }
+
+    /// <summary>Sends what was appended since the last upload to GL as one mesh, and starts another.</summary>
+    public Mesh Upload()
+    {
+        var mesh = new Mesh(Corners, _indexCount / 3);
+        // Raylib draws a mesh as indexed only while it holds its index array, so that one is
+        // copied into raylib's allocator and kept; the others are ours and only lent.
+        mesh.AllocIndices();
+        _indices.AsSpan(0, _indexCount).CopyTo(new Span<ushort>(mesh.Indices, _indexCount));
+        fixed (float* positions = _positions)
+        fixed (byte* colours = _colours)
+        {
+            mesh.Vertices = positions;
+            mesh.Colors = colours;
+            Raylib.UploadMesh(ref mesh, false);
+        }
+        mesh.Vertices = null;
+        mesh.Colors = null;
+        Corners = _indexCount = 0;
+        return mesh;
+    }
+
+    /// <summary>A ball round every corner appended since <see cref="Clear"/>.</summary>
+    public (Vector3 Centre, float Radius) Bounds() =>
+        _any ? ((_min + _max) / 2, Vector3.Distance(_min, _max) / 2) : (Vector3.Zero, 0f);
+
+    private static void Grow<T>(ref T[] array, int needed)
+    {
+        if (array.Length < needed)
+            Array.Resize(ref array, Math.Max(needed, array.Length * 2));
+    }
+}
