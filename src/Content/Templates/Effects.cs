@@ -22,8 +22,6 @@ internal static class Effects
 
     private static readonly ObjectTemplate[] _all = [HitSpark, DeathDust, Rubble, GateDust, Sparkle, WallRubble.Break, .. WallRubble.StoneCuts];
 
-    private static int _seed;
-
     /// <summary>Makes every effect's pool ready in <paramref name="host"/>, so a level's first hits allocate nothing.</summary>
     public static void PreparePools(GameHost host)
     {
@@ -38,7 +36,7 @@ internal static class Effects
             effect.AddComponent(new ParticleBurst
             {
                 Count = count, Color = from, EndColor = to, Speed = speed, Lifetime = life, Size = size,
-                Gravity = -5f, Spread = 0.9f, Seed = Interlocked.Increment(ref _seed),
+                Gravity = -5f, Spread = 0.9f,
             });
             if (sound is not null)
             {

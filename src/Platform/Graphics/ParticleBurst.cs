@@ -33,6 +33,10 @@ public sealed class ParticleBurst : Component
     /// <summary>0 launches every particle straight up; 1 spreads them over every direction.</summary>
     public float Spread { get; set; } = 1f;
 
+    /// <summary>
+    /// The particles' pattern; 0 gives each burst one of its own from its place in its host's
+    /// order of creation, so every host plays the same bursts whatever else runs in the process.
+    /// </summary>
     public int Seed { get; set; }
 
     /// <summary>Game time at which the burst started.</summary>
@@ -50,7 +54,8 @@ public sealed class ParticleBurst : Component
         sample = default;
         if (index < 0 || index >= Count || age < 0 || Lifetime <= 0)
             return false;
-        uint h = Hash((uint)Seed * 0x9E3779B9u ^ (uint)index * 0x85EBCA6Bu);
+        uint seed = Seed != 0 ? (uint)Seed : (uint)CreationIndex + 1u;
+        uint h = Hash(seed * 0x9E3779B9u ^ (uint)index * 0x85EBCA6Bu);
         float r1 = Unit(ref h), r2 = Unit(ref h), r3 = Unit(ref h), r4 = Unit(ref h);
         float life = Lifetime * (0.6f + 0.4f * r4);
         if (age >= life)

@@ -15,11 +15,14 @@ public sealed partial class PhysicsWorld
     private HashSet<long> _overlapsBefore = new();
     private HashSet<long> _overlapsNow = new();
 
-    // Jitter reports a new shape pair to both of its bodies; each pair is taken once.
+    // Jitter reports a new shape pair to both of its bodies; each pair is taken once. Jitter
+    // reports pairs in the order of a hash set seeded per process, so they are put in the order
+    // their colliders were made before anyone hears of them.
     private void GatherCollisions()
     {
         if (_arbiterBegins.Count == 0)
             return;
+        int first = _pending.Count;
         _seenArbiters.Clear();
         foreach (var key in _arbiterBegins)
         {
@@ -31,6 +34,23 @@ public sealed partial class PhysicsWorld
                 _pending.Add(new PendingContact(a, a.Serial, b, b.Serial, IsTrigger: false));
         }
         _arbiterBegins.Clear();
+        SortByCreation(_pending, first);
+    }
+
+    // Insertion sort: a step begins a handful of contacts, and it allocates nothing.
+    private static void SortByCreation(List<PendingContact> list, int first)
+    {
+        for (int i = first + 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            int j = i - 1;
+            while (j >= first && item.ComesBefore(list[j]))
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = item;
+        }
     }
 
     /// <summary>

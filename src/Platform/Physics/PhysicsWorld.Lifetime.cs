@@ -43,7 +43,10 @@ public sealed partial class PhysicsWorld
 
     private World CreateWorld()
     {
-        var world = new World();
+        // Jitter keeps its broad-phase pairs in a hash set seeded per process, so in its regular
+        // mode contacts that begin in the same step are solved in an order that differs from one
+        // start of the program to the next; the deterministic mode solves them in a fixed order.
+        var world = new World { SolveMode = SolveMode.Deterministic };
         world.DynamicTree.Filter = PairFilter;
         if (_layerFilter.Active)
             world.BroadPhaseFilter = _layerFilter;
