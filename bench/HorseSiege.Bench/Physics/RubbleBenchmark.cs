@@ -36,7 +36,7 @@ public class RubbleBenchmark
             stone.Transform.Position = new Vector3(random.NextSingle() * 20 - 10, 1 + random.NextSingle() * 3, random.NextSingle() * 4 - 2);
             var body = stone.AddComponent(new HorseSiege.Platform.Physics.RigidBody { Mass = 1.5f, UseGravity = true });
             stone.AddComponent(new BoxCollider { Size = new Vector3(0.7f, 0.5f, 0.6f), Friction = 0.9f });
-            stones.Add(stone.AddComponent(new RubbleStone { body = body }));
+            stones.Add(stone.AddComponent(new RubbleStone { Body = body }));
             body.Velocity = new Vector3(random.NextSingle() * 4 - 2, 5, random.NextSingle() * 6 - 3);
         }
         // Let the stones fly, land and fall asleep before anything is measured.

@@ -86,7 +86,7 @@ internal static class Mounts
         var rider = pose.Transform.Find("Rider")!.Owner;
         dressRider?.Invoke(host, rider);
         var seat = Shapes.Joint(host, rider, "BannerSeat", BannerSeat);
-        var owned = new OwnedSelection { managerIndex = Banners.ShopNumber, itemNames = Banners.Names };
+        var owned = new OwnedSelection { ManagerIndex = Banners.ShopNumber, ItemNames = Banners.Names };
         var banner = new LoadItem { managerIndex = Banners.ShopNumber, itemPosition = seat.Transform, items = Banners.Templates };
         // Added first, so that in the shop it switches the placer off before the placer starts.
         pose.AddComponent(new DisableScriptsInItemScene { itemSelectionScene = ShopScene.Name, scripts = [owned, banner] });

@@ -37,7 +37,7 @@ internal static class Controls
         hurt.DrawOrder = 30;
         root.AddComponent(new HurtFlash
         {
-            health = horse.GetComponent<PlayerHealth>(), flash = hurt, source = horse.GetComponent<AudioSource>(), sound = SoundBank.Hit,
+            Health = horse.GetComponent<PlayerHealth>(), Flash = hurt, Source = horse.GetComponent<AudioSource>(), Sound = SoundBank.Hit,
         });
 
         var animator = horse.GetComponent<Animator>();
@@ -46,7 +46,7 @@ internal static class Controls
 
         var touch = host.CreateObject(TouchGroup, root);
         var group = touch.AddComponent<ControlGroup>();
-        touch.AddComponent(new OnScreenControls { group = group });
+        touch.AddComponent(new OnScreenControls { Group = group });
 
         var stick = Ui.Place(host, "MoveStick", touch, Ui.BottomLeft, new Vector2(170, -196), new Vector2(220, 220), new VirtualJoystick { Radius = 90 });
         var run = Ui.Button(host, "RunButton", touch, Ui.BottomRight, new Vector2(-318, -120), new Vector2(110, 110), "", Palette.ButtonBlue, picture: PictureNames.Horseshoe);
@@ -54,13 +54,13 @@ internal static class Controls
         var jump = Ui.Button(host, "JumpButton", touch, Ui.BottomRight, new Vector2(-318, -250), new Vector2(110, 110), "JUMP", Palette.ButtonGreen, fontSize: 24);
         KeyHint(host, jump, "SPACE");
         var attack = Ui.Button(host, "AttackButton", touch, Ui.BottomRight, new Vector2(-150, -162), new Vector2(170, 170), "", Palette.ButtonRed, picture: PictureNames.Sword);
-        attack.Owner.AddComponent(new AnimatorBoolButton { target = animator, parameter = "Attack" });
+        attack.Owner.AddComponent(new AnimatorBoolButton { Target = animator, Parameter = "Attack" });
         KeyHint(host, attack, "I");
         var shout = Ui.Button(host, ControlNames.ShoutButton, touch, Ui.BottomRight, new Vector2(-200, -330), new Vector2(90, 90), "", Palette.ButtonGold, picture: PictureNames.Star);
         shout.Clicked.Add(() => audio?.PlayOneShot(SoundBank.Shout));
         KeyHint(host, shout, "H");
         var rear = Ui.Button(host, ControlNames.RearButton, touch, Ui.BottomRight, new Vector2(-96, -330), new Vector2(90, 90), "REAR", Palette.ButtonDark, fontSize: 20);
-        rear.Owner.AddComponent(new AnimatorBoolButton { target = animator, parameter = "RearUp" });
+        rear.Owner.AddComponent(new AnimatorBoolButton { Target = animator, Parameter = "RearUp" });
         KeyHint(host, rear, "R");
         mount.RunControl = run;
         mount.JumpControl = jump;
@@ -90,9 +90,9 @@ internal static class Controls
     {
         var siegeStick = Ui.Place(host, ObjectNames.CatapultStick, touch, Ui.BottomLeft, new Vector2(170, -196), new Vector2(220, 220),
             new VirtualJoystick { Radius = 90, FeedsMovementAxes = false });
-        siegeStick.Owner.AddComponent(new StickKeys { stick = siegeStick, turnedName = ObjectNames.Catapult });
+        siegeStick.Owner.AddComponent(new StickKeys { Stick = siegeStick, TurnedName = ObjectNames.Catapult });
         var aimMark = Ui.Image(host, "CatapultHeadingMark", siegeStick.Owner, Ui.Center, Vector2.Zero, new Vector2(30, 30), PictureNames.Circle, new Platform.Graphics.Color(1f, 0.35f, 0.2f, 0.95f));
-        siegeStick.Owner.AddComponent(new StickHeadingMark { turnedName = ObjectNames.Catapult, mark = aimMark, radius = 104 });
+        siegeStick.Owner.AddComponent(new StickHeadingMark { TurnedName = ObjectNames.Catapult, Mark = aimMark, Radius = 104 });
         var fire = Ui.Button(host, ObjectNames.ButtonFire, touch, Ui.BottomRight, new Vector2(-160, -170), new Vector2(190, 190), "FIRE", Palette.ButtonRed, fontSize: 40);
         fire.Owner.AddComponent<CatapultAttack>();
         KeyHint(host, fire, "F");

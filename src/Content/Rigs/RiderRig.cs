@@ -47,7 +47,7 @@ internal static class RiderRig
         model.Transform.LocalRotation = Platform.Maths.Rotations.AngleAxis(yaw, Platform.Maths.Rotations.Up);
         // The first components of the rig, so the mount stands under "Model" before anything
         // else starts, the animator's first look for its parts included; never a locked one.
-        model.AddComponent(new OwnedSelection { managerIndex = Mounts.ShopNumber, itemNames = Mounts.Names });
+        model.AddComponent(new OwnedSelection { ManagerIndex = Mounts.ShopNumber, ItemNames = Mounts.Names });
         model.AddComponent(new LoadItem { managerIndex = Mounts.ShopNumber, itemPosition = model.Transform, items = Mounts.Templates });
 
         // The body keeps its heading: rotation locked, so the motor's push along the body's
@@ -67,7 +67,7 @@ internal static class RiderRig
         horse.AddComponent(new PlayerHealth { realHealth = Health });
         var controller = horse.AddComponent(new HorseController { GallopMultiplier = 1.7f, JumpSpeed = 5.5f });
         horse.GetComponent<PlayerHealth>()!.AnimalHorse = controller;
-        model.AddComponent(new FaceMotion { body = body });
+        model.AddComponent(new FaceMotion { Body = body });
 
         var strike = host.CreateObject("StrikePoint", model);
         strike.Transform.LocalPosition = StrikePoint;
@@ -81,7 +81,7 @@ internal static class RiderRig
             EnemyLayer = Layers.Mask(Layers.Warrior), radius = SwordRadius, damgeCount = SwordDamage,
             HitPoints = strike.Transform, EffectEnemy = Effects.HitSpark,
         });
-        horse.AddComponent(new WeaponSwitch { probes = new Behaviour[] { romans, warriors } });
+        horse.AddComponent(new WeaponSwitch { Probes = new Behaviour[] { romans, warriors } });
         _ = animator;
         return horse;
     }

@@ -29,12 +29,12 @@ internal static class ShopPickups
         var face = host.CreateObject("Coin Face", coin);
         Shapes.Part(host, face, "Face", PrimitiveMesh.Cylinder, Palette.Gold, Vector3.Zero, new Vector3(0.62f, 0.1f, 0.62f), new Vector3(90, 0, 0));
         Shapes.Part(host, face, "Mark", PrimitiveMesh.Cylinder, Palette.TextGold, Vector3.Zero, new Vector3(0.34f, 0.14f, 0.34f), new Vector3(90, 0, 0));
-        face.AddComponent(new Spin { degreesPerSecond = 140, bob = 0.12f });
+        face.AddComponent(new Spin { DegreesPerSecond = 140, Bob = 0.12f });
         coin.AddComponent(new SphereCollider { Radius = 0.55f, IsTrigger = true });
         // Only the rider's touch pays: a soldier running through a coin leaves it where it is.
         coin.AddComponent(new AddCoins
         {
-            AddTo = ShopScene.CoinsKey, amount = CoinValue, OnTrigger = true, onlyWithTag = TargetName.Animal_Horses_TAG,
+            AddTo = ShopScene.CoinsKey, amount = CoinValue, OnTrigger = true, OnlyWithTag = TargetName.Animal_Horses_TAG,
         });
         return coin;
     }
@@ -50,7 +50,7 @@ internal static class ShopPickups
         Shapes.Box(host, shoe, "Shoe L", Palette.Gold, new Vector3(-0.22f, -0.02f, 0), new Vector3(0.12f, 0.5f, 0.1f), new Vector3(0, 0, -8));
         Shapes.Box(host, shoe, "Shoe R", Palette.Gold, new Vector3(0.22f, -0.02f, 0), new Vector3(0.12f, 0.5f, 0.1f), new Vector3(0, 0, 8));
         Shapes.Ball(host, shoe, "Glow", Palette.TextGold.WithAlpha(0.3f), Vector3.Zero, 0.9f);
-        shoe.AddComponent(new Spin { degreesPerSecond = 70, bob = 0.15f });
+        shoe.AddComponent(new Spin { DegreesPerSecond = 70, Bob = 0.15f });
         pickup.AddComponent(new SphereCollider { Radius = 0.7f, IsTrigger = true });
         pickup.AddComponent(new UnlockItem { itemName = itemName });
         return pickup;

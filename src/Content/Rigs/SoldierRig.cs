@@ -61,7 +61,7 @@ internal static class SoldierRig
         probe.HitPoint = tip.Transform;
         probe.damageCount = stats.WeaponDamage;
         soldier.AddComponent(probe);
-        soldier.AddComponent(new WeaponSwitch { probes = new Behaviour[] { probe } });
+        soldier.AddComponent(new WeaponSwitch { Probes = new Behaviour[] { probe } });
 
         SoldierHealth health = roman ? new RomeHealth() : new EnemyHealth();
         health.realHealth = stats.Health;
@@ -69,13 +69,13 @@ internal static class SoldierRig
         health.EffactDead = Effects.DeathDust;
         health.deadEffectPoint = soldier.Transform;
         soldier.AddComponent(health);
-        soldier.AddComponent(new HitFlash { health = health, body = model });
+        soldier.AddComponent(new HitFlash { Health = health, Body = model });
 
         SoldierSteering steering = roman ? new Rome() : new warriorFighter();
         steering.chaseSpeed = 1;
         steering.navPoints = points;
         soldier.AddComponent(steering);
-        soldier.AddComponent(new ChaseStride { speed = stats.ChaseSpeed });
+        soldier.AddComponent(new ChaseStride { Speed = stats.ChaseSpeed });
         soldier.AddComponent<GroundFooting>();
         return soldier;
     }

@@ -30,16 +30,16 @@ internal static partial class HelpScreen
         Ui.Panel(host, "HelpCard Edge", card, Ui.TopCenter, new Vector2(0, 3), new Vector2(CardWidth, 6), Palette.PanelEdge);
         Ui.Label(host, "HelpTitle", card, Ui.TopCenter, new Vector2(0, 48), new Vector2(600, 56), "CONTROLS", 44, Palette.TextGold, bold: true);
 
-        var help = parent.AddComponent(new ControlsHelp { overlay = dim.Owner, showFirstTimeIn = showFirstTimeIn });
-        help.activeTab = Palette.ButtonGold;
-        help.idleTab = Palette.ButtonDark;
-        help.horseTab = Tab(host, card, "HelpHorseTab", -260, "ON HORSEBACK", help.ShowHorse);
-        help.catapultTab = Tab(host, card, "HelpCatapultTab", 0, "AT THE CATAPULT", help.ShowCatapult);
-        help.runnerTab = Tab(host, card, "HelpRunnerTab", 260, "ON THE COURSE", help.ShowRunner);
+        var help = parent.AddComponent(new ControlsHelp { Overlay = dim.Owner, ShowFirstTimeIn = showFirstTimeIn });
+        help.ActiveTab = Palette.ButtonGold;
+        help.IdleTab = Palette.ButtonDark;
+        help.HorseTab = Tab(host, card, "HelpHorseTab", -260, "ON HORSEBACK", help.ShowHorse);
+        help.CatapultTab = Tab(host, card, "HelpCatapultTab", 0, "AT THE CATAPULT", help.ShowCatapult);
+        help.RunnerTab = Tab(host, card, "HelpRunnerTab", 260, "ON THE COURSE", help.ShowRunner);
         Header(host, card);
-        help.horsePage = Page(host, card, "HelpHorsePage", _horseRows);
-        help.catapultPage = Page(host, card, "HelpCatapultPage", _catapultRows);
-        help.runnerPage = Page(host, card, "HelpRunnerPage", _runnerRows);
+        help.HorsePage = Page(host, card, "HelpHorsePage", _horseRows);
+        help.CatapultPage = Page(host, card, "HelpCatapultPage", _catapultRows);
+        help.RunnerPage = Page(host, card, "HelpRunnerPage", _runnerRows);
         Ui.Label(host, "HelpFooter", card, Ui.BottomCenter, new Vector2(0, -100), new Vector2(CardWidth - 60, 30),
             "Fullscreen: F11 or Alt+Enter  ·  Screenshot: F12  ·  Settings: on the menu and the pause panel", 19, Palette.TextGold);
         Ui.Button(host, ControlNames.HelpCloseButton, card, Ui.BottomCenter, new Vector2(0, -46), new Vector2(260, 64), "GOT IT  ·  F1",

@@ -23,7 +23,7 @@ internal static partial class LevelFrame
         Ui.Label(host, "CampaignText", column, Ui.TopCenter, new Vector2(0, 270), new Vector2(520, 80),
             "Every wall is down and every camp has fallen.\nThe stables are yours to spend your coins in.", 23);
         Ui.Label(host, "CampaignHint", column, Ui.TopCenter, new Vector2(0, 330), new Vector2(520, 30), "Eleven levels, one rider.", 22, Palette.TextGold);
-        var screen = manager.Owner.AddComponent(new CampaignComplete { manager = manager, screen = cover.Owner });
+        var screen = manager.Owner.AddComponent(new CampaignComplete { Manager = manager, Screen = cover.Owner });
         Ui.Button(host, ControlNames.CampaignContinueButton, column, Ui.BottomCenter, new Vector2(0, -60), new Vector2(280, 78), "CONTINUE",
             Palette.ButtonGreen, screen.Continue);
         cover.Owner.SetActive(false);

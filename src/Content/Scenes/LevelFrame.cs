@@ -53,12 +53,12 @@ internal static partial class LevelFrame
         var timeCard = Ui.Panel(host, "TimeCard", hud, Ui.TopCenter, new Vector2(0, 50), new Vector2(200, 84), Palette.PanelDim);
         Ui.Label(host, "LevelName", timeCard.Owner, Ui.TopCenter, new Vector2(0, 16), new Vector2(190, 24), $"LEVEL {level}", 19, Palette.TextGold, bold: true);
         manager.timeText = Ui.Label(host, "TimeText", timeCard.Owner, Ui.Center, new Vector2(0, 12), new Vector2(190, 54), "00:00", 40, bold: true);
-        hud.AddComponent(new CountdownWarning { manager = manager, label = manager.timeText, normal = Palette.TextLight });
+        hud.AddComponent(new CountdownWarning { Manager = manager, Label = manager.timeText, NormalColor = Palette.TextLight });
 
         var goal = Ui.Panel(host, "GoalCard", hud, Ui.TopLeft, GoalAt, new Vector2(340, 44), Palette.PanelDim);
         var goalText = Ui.Label(host, "GoalText", goal.Owner, Ui.Center, Vector2.Zero, new Vector2(320, 40), "", 22, bold: true);
         goalText.FitWidth = true;
-        hud.AddComponent(new ObjectiveDisplay { label = goalText, card = goal.Owner });
+        hud.AddComponent(new ObjectiveDisplay { Label = goalText, Card = goal.Owner });
 
         var scoreCard = Ui.Panel(host, "ScoreCard", hud, Ui.TopRight, new Vector2(-262, 44), new Vector2(150, 64), Palette.PanelDim);
         Ui.Image(host, "ScoreIcon", scoreCard.Owner, Ui.Center, new Vector2(-44, 0), new Vector2(36, 36), PictureNames.Coin, Palette.Gold);
@@ -101,7 +101,7 @@ internal static partial class LevelFrame
     {
         var (root, card) = Card(host, "PlayerDiedPanel", DiedCaption.Fell, Palette.Heal, 380);
         var title = card.Transform.Find("PlayerDiedPanel Title")!.Owner.GetComponent<Text>();
-        manager.Owner.AddComponent(new DiedCaption { manager = manager, title = title });
+        manager.Owner.AddComponent(new DiedCaption { Manager = manager, Title = title });
         Ui.Label(host, "PlayerDiedCaption", card, Ui.TopCenter, new Vector2(0, 112), new Vector2(500, 30), "Time left", 24);
         manager.ShowScoreAtEndDiedHorsesText = Ui.Label(host, "PlayerDiedTime", card, Ui.TopCenter, new Vector2(0, 156), new Vector2(300, 56), "00:00", 48, bold: true);
         Ui.Button(host, "RestartButton", card, Ui.BottomCenter, new Vector2(-95, -80), new Vector2(170, 78), "RETRY", Palette.ButtonGreen, manager.RestartCurrentLevelButton);

@@ -65,7 +65,7 @@ internal static class LevelSelectScene
                 buttons[level - 1] = button;
                 labels[level - 1] = label;
                 locks[level - 1] = Ui.Image(host, $"Level{level} Lock", button.Owner, Ui.Center, new Vector2(0, -6), new Vector2(64, 64), PictureNames.Lock, Palette.TextLight);
-                var nudge = catcher!.Owner.AddComponent(new LockedLevelNudge { target = button, source = knock, sound = _locked.Value });
+                var nudge = catcher!.Owner.AddComponent(new LockedLevelNudge { Target = button, Source = knock, Sound = _locked.Value });
                 catcher.Clicked.Add(nudge.Nudge);
             }
         }

@@ -35,7 +35,7 @@ internal static class MainMenuScene
         display.Transform.LocalPosition = new Vector3(0, 0.4f, 0);
         display.Transform.LocalRotation = Rotations.AngleAxis(-60, Rotations.Up);
         HorseModel.Build(host, display);
-        display.AddComponent(new Turntable { degreesPerSecond = 20 });
+        display.AddComponent(new Turntable { DegreesPerSecond = 20 });
         Scenery.Trees(b, new[] { new Vector3(-7, 0, 6), new Vector3(8, 0, 9), new Vector3(-11, 0, 14), new Vector3(12, 0, 3) });
 
         var menu = b.Create("Menu");

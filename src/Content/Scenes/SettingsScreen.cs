@@ -25,14 +25,14 @@ internal static class SettingsScreen
         Ui.Panel(host, "SettingsCard Edge", card, Ui.TopCenter, new Vector2(0, 3), new Vector2(660, 6), Palette.PanelEdge);
         Ui.Label(host, "SettingsTitle", card, Ui.TopCenter, new Vector2(0, 58), new Vector2(600, 64), "SETTINGS", 48, Palette.TextGold, bold: true);
 
-        var panel = parent.AddComponent(new SettingsPanel { panel = dim.Owner });
-        (panel.musicSlider, panel.musicValue) = VolumeRow(host, card, 0, "Music", "MusicSlider", panel.MusicChanged);
-        (panel.effectsSlider, panel.effectsValue) = VolumeRow(host, card, 1, "Effects", "EffectsSlider", panel.EffectsChanged);
-        panel.muteText = SwitchRow(host, card, 2, "Mute all sound", "MuteButton", panel.ToggleMute);
-        panel.fullscreenText = SwitchRow(host, card, 3, "Fullscreen  (F11)", "FullscreenButton", panel.ToggleFullscreen);
-        panel.frameCapText = SwitchRow(host, card, 4, "Frame-rate cap", "FrameCapButton", panel.CycleFrameCap);
-        panel.vsyncText = SwitchRow(host, card, 5, "Wait for the display (vsync)", "VSyncButton", panel.ToggleVSync);
-        panel.controlsText = SwitchRow(host, card, 6, "On-screen controls", "OnScreenControlsButton", panel.ToggleOnScreenControls);
+        var panel = parent.AddComponent(new SettingsPanel { Panel = dim.Owner });
+        (panel.MusicSlider, panel.MusicValue) = VolumeRow(host, card, 0, "Music", "MusicSlider", panel.MusicChanged);
+        (panel.EffectsSlider, panel.EffectsValue) = VolumeRow(host, card, 1, "Effects", "EffectsSlider", panel.EffectsChanged);
+        panel.MuteText = SwitchRow(host, card, 2, "Mute all sound", "MuteButton", panel.ToggleMute);
+        panel.FullscreenText = SwitchRow(host, card, 3, "Fullscreen  (F11)", "FullscreenButton", panel.ToggleFullscreen);
+        panel.FrameCapText = SwitchRow(host, card, 4, "Frame-rate cap", "FrameCapButton", panel.CycleFrameCap);
+        panel.VsyncText = SwitchRow(host, card, 5, "Wait for the display (vsync)", "VSyncButton", panel.ToggleVSync);
+        panel.ControlsText = SwitchRow(host, card, 6, "On-screen controls", "OnScreenControlsButton", panel.ToggleOnScreenControls);
         Ui.Button(host, ControlNames.SettingsCloseButton, card, Ui.BottomCenter, new Vector2(0, -52), new Vector2(240, 70), "DONE",
             Palette.ButtonGreen, panel.Close);
         dim.Owner.SetActive(false);

@@ -49,7 +49,7 @@ internal static partial class ShopScene
 
         var choice = root.AddComponent(new ShopChoice
         {
-            managers = [horses, banners], playButtons = [horsePlay, bannerPlay], lockedHints = [horseHint, bannerHint],
+            Managers = [horses, banners], PlayButtons = [horsePlay, bannerPlay], LockedHints = [horseHint, bannerHint],
         });
         TopBar(b, root, choice, [horsePage, bannerPage], horses, banners);
         Erase(host, root, horses);
@@ -90,8 +90,8 @@ internal static partial class ShopScene
             choice.KeepOwned, PictureNames.Back);
         back.Clicked.Add(() => opener.openScene(TargetName.HorseCharacter_TAG));
 
-        var tabs = root.AddComponent(new ShopTabs { pages = pages, activeColor = Palette.ButtonGold, idleColor = Palette.ButtonDark });
-        tabs.tabs =
+        var tabs = root.AddComponent(new ShopTabs { Pages = pages, ActiveColor = Palette.ButtonGold, IdleColor = Palette.ButtonDark });
+        tabs.Tabs =
         [
             Ui.Button(host, "HorsesTab", root, Ui.TopCenter, new Vector2(-125, 58), new Vector2(230, 64), "HORSES", Palette.ButtonGold, () => tabs.Show(0)),
             Ui.Button(host, "BannersTab", root, Ui.TopCenter, new Vector2(125, 58), new Vector2(230, 64), "BANNERS", Palette.ButtonDark, () => tabs.Show(1)),
@@ -113,7 +113,7 @@ internal static partial class ShopScene
     /// <summary>"Erase progress", behind the screen's own confirmation.</summary>
     private static void Erase(GameHost host, SceneObject root, ItemManager shop)
     {
-        var erase = root.AddComponent(new EraseProgress { manager = shop });
+        var erase = root.AddComponent(new EraseProgress { Manager = shop });
         Ui.Button(host, "DeletePreferencesButton", root, Ui.BottomLeft, new Vector2(130, -100), new Vector2(200, 42), "ERASE PROGRESS",
             Palette.ButtonRed.WithAlpha(0.85f), erase.Ask, fontSize: 18);
         var (panel, card) = Card(host, "ErasePanel", root, "Erase all progress?", 330);
@@ -122,6 +122,6 @@ internal static partial class ShopScene
         Ui.Button(host, "EraseYesButton", card, Ui.BottomCenter, new Vector2(-125, -60), new Vector2(210, 76), "ERASE", Palette.ButtonRed, erase.Confirm);
         Ui.Button(host, "EraseNoButton", card, Ui.BottomCenter, new Vector2(125, -60), new Vector2(210, 76), "KEEP", Palette.ButtonGreen, erase.Cancel);
         panel.GetComponent<Panel>()!.DrawOrder = 50;
-        erase.panel = panel;
+        erase.Panel = panel;
     }
 }

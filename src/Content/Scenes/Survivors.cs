@@ -27,7 +27,7 @@ internal static class Survivors
             "HORSE SIEGE", 72, Palette.TextGold, bold: true);
         var bar = Ui.Place(host, "LoadingBar", background.Owner, Ui.Center, new Vector2(0, 70), new Vector2(560, 26),
             new Slider { MinValue = 0, MaxValue = 1, Fill = Palette.TextGold, Background = Palette.PanelDim });
-        bar.Owner.AddComponent(new LoadingProgress { bar = bar });
+        bar.Owner.AddComponent(new LoadingProgress { Bar = bar });
         var text = Ui.Label(host, "LoadingText", overlay, Ui.Center, new Vector2(0, 20), new Vector2(600, 60), "Loading…", 40);
         text.DrawOrder = 1001;
         overlay.AddComponent(new LoadingScreen { ImageBG = background.Owner, Text = text.Owner });

@@ -13,45 +13,45 @@ namespace HorseSiege.Game.Combat;
 /// </summary>
 public sealed partial class ChaseStride : Behaviour
 {
-    public float speed = 2.8f;
-    public string runState = "Base Layer.Run";
-    public string attackState = "Base Layer.Attack";
+    public float Speed = 2.8f;
+    public string RunState = "Base Layer.Run";
+    public string AttackState = "Base Layer.Attack";
 
     /// <summary>
     /// Flat distance to the target at which a soldier in his blow stops closing in: the blow
     /// reaches about 1.45 from his centre and the horse is a unit wide.
     /// </summary>
-    public float reach = 1.9f;
+    public float Reach = 1.9f;
 
     /// <summary>What the soldier closes in on; the steering's rider when left empty.</summary>
-    public Transform? target;
+    public Transform? Target;
 
-    public Animator? anim;
+    public Animator? Anim;
     private int _runHash;
     private int _attackHash;
     private SoldierSteering? _steering;
 
     protected override void OnCreated()
     {
-        anim ??= GetComponent<Animator>();
+        Anim ??= GetComponent<Animator>();
         _steering = GetComponent<SoldierSteering>();
-        _runHash = Animator.StringToHash(runState);
-        _attackHash = Animator.StringToHash(attackState);
+        _runHash = Animator.StringToHash(RunState);
+        _attackHash = Animator.StringToHash(AttackState);
     }
 
     protected override void OnFrame()
     {
-        if (anim is null)
+        if (Anim is null)
             return;
-        int state = anim.GetCurrentState(0).FullPathHash;
+        int state = Anim.GetCurrentState(0).FullPathHash;
         bool running = state == _runHash;
-        var goal = target ?? _steering?.Player;
+        var goal = Target ?? _steering?.Player;
         if (!running && (state != _attackHash || goal is null))
         {
             LeaveRoute();
             return;
         }
-        float step = speed * Time.Delta;
+        float step = Speed * Time.Delta;
         if (!(step > 0))
             return;
         if (goal is null)
@@ -64,7 +64,7 @@ public sealed partial class ChaseStride : Behaviour
         var to = goal.Position;
         float gap = Flat(to - at).Length();
         // In the blow he closes only to striking distance; running, the steering decides when to stop.
-        float wanted = running ? gap : gap - reach;
+        float wanted = running ? gap : gap - Reach;
         if (!(wanted > 1e-3f))
         {
             LeaveRoute();

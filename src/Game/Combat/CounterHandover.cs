@@ -13,14 +13,14 @@ namespace HorseSiege.Game.Combat;
 /// </summary>
 public sealed class CounterHandover : Behaviour
 {
-    public SmoothFollow? siegeCamera;
-    public bool handedOver;
+    public SmoothFollow? SiegeCamera;
+    public bool HandedOver;
 
     protected override void OnFrame()
     {
-        if (handedOver || siegeCamera is not { Enabled: true })
+        if (HandedOver || SiegeCamera is not { Enabled: true })
             return;
-        handedOver = true;
+        HandedOver = true;
         // Counters left over from an earlier level are not this level's: carry nothing from them.
         var old = EnemeyController.Refrence is { IsLive: true } live ? live : null;
         var fresh = Host.CreateObject("Siege Kill Counters").AddComponent<EnemeyController>();

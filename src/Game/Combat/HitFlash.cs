@@ -9,13 +9,13 @@ namespace HorseSiege.Game.Combat;
 /// </summary>
 public sealed class HitFlash : Behaviour
 {
-    public SoldierHealth? health;
+    public SoldierHealth? Health;
 
     /// <summary>The object whose meshes flash (the soldier's model).</summary>
-    public SceneObject? body;
+    public SceneObject? Body;
 
-    public Color flashColor = new(1f, 1f, 0.92f);
-    public float seconds = 0.14f;
+    public Color FlashColor = new(1f, 1f, 0.92f);
+    public float Seconds = 0.14f;
 
     private MeshRenderer[] _parts = Array.Empty<MeshRenderer>();
     private Color[] _colors = Array.Empty<Color>();
@@ -27,7 +27,7 @@ public sealed class HitFlash : Behaviour
 
     protected override void OnStart()
     {
-        _parts = (body ?? Owner).GetComponentsInChildren<MeshRenderer>().ToArray();
+        _parts = (Body ?? Owner).GetComponentsInChildren<MeshRenderer>().ToArray();
         _colors = new Color[_parts.Length];
         for (int i = 0; i < _parts.Length; i++)
             _colors[i] = _parts[i].Color;
@@ -35,18 +35,18 @@ public sealed class HitFlash : Behaviour
 
     protected override void OnFrame()
     {
-        if (health is null)
+        if (Health is null)
             return;
-        float now = health.realHealth;
+        float now = Health.realHealth;
         bool struck = now < _last;
         _last = now;
         if (struck)
-            _left = seconds;
+            _left = Seconds;
         else if (_left <= 0)
             return;
         _left -= Time.Delta;
-        float t = Math.Clamp(_left / seconds, 0f, 1f);
+        float t = Math.Clamp(_left / Seconds, 0f, 1f);
         for (int i = 0; i < _parts.Length; i++)
-            _parts[i].Color = Color.Lerp(_colors[i], flashColor with { A = _colors[i].A }, 0.8f * t);
+            _parts[i].Color = Color.Lerp(_colors[i], FlashColor with { A = _colors[i].A }, 0.8f * t);
     }
 }

@@ -8,13 +8,13 @@ namespace HorseSiege.Game.Combat;
 /// </summary>
 public sealed class WeaponSwitch : Behaviour
 {
-    public Behaviour[] probes = Array.Empty<Behaviour>();
+    public Behaviour[] Probes = Array.Empty<Behaviour>();
 
     protected override void OnCreated() => WeaponActive(false);
 
     public void WeaponActive(bool on)
     {
-        foreach (var probe in probes)
+        foreach (var probe in Probes)
             probe.Enabled = on;
     }
 }

@@ -8,21 +8,21 @@ namespace HorseSiege.Game.FrontEnd;
 /// </summary>
 public sealed class CampaignComplete : Behaviour
 {
-    public GamePlayManger? manager;
-    public SceneObject? screen;
+    public GamePlayManger? Manager;
+    public SceneObject? Screen;
 
     private bool _wasShown;
 
-    protected override void OnCreated() => screen?.SetActive(false);
+    protected override void OnCreated() => Screen?.SetActive(false);
 
     protected override void OnLateFrame()
     {
-        bool shown = manager?.levelFinishedPanel is { ActiveInHierarchy: true };
+        bool shown = Manager?.levelFinishedPanel is { ActiveInHierarchy: true };
         if (shown && !_wasShown)
-            screen?.SetActive(true);
+            Screen?.SetActive(true);
         _wasShown = shown;
     }
 
     /// <summary>Bound to the continue button.</summary>
-    public void Continue() => screen?.SetActive(false);
+    public void Continue() => Screen?.SetActive(false);
 }

@@ -12,18 +12,18 @@ namespace HorseSiege.Game.FrontEnd;
 /// </summary>
 public sealed class ControlsHelp : Behaviour
 {
-    public SceneObject? overlay;
-    public SceneObject? horsePage;
-    public SceneObject? catapultPage;
-    public SceneObject? runnerPage;
-    public Button? horseTab;
-    public Button? catapultTab;
-    public Button? runnerTab;
-    public Color activeTab = Color.White;
-    public Color idleTab = Color.Black;
+    public SceneObject? Overlay;
+    public SceneObject? HorsePage;
+    public SceneObject? CatapultPage;
+    public SceneObject? RunnerPage;
+    public Button? HorseTab;
+    public Button? CatapultTab;
+    public Button? RunnerTab;
+    public Color ActiveTab = Color.White;
+    public Color IdleTab = Color.Black;
 
     /// <summary>The level whose first start opens the help by itself; −1 for none.</summary>
-    public int showFirstTimeIn = -1;
+    public int ShowFirstTimeIn = -1;
 
     private float _scaleBefore = 1;
     private bool _open;
@@ -36,12 +36,12 @@ public sealed class ControlsHelp : Behaviour
         return Find(ControlNames.ShootButton) is not null ? ControlMode.Runner : ControlMode.Horse;
     }
 
-    public bool IsOpen => _open && overlay is { ActiveInHierarchy: true };
+    public bool IsOpen => _open && Overlay is { ActiveInHierarchy: true };
 
     /// <summary>Opens on the current mode's page and stops game time.</summary>
     public void Open()
     {
-        if (overlay is null)
+        if (Overlay is null)
             return;
         if (!IsOpen)
         {
@@ -49,7 +49,7 @@ public sealed class ControlsHelp : Behaviour
             Time.Scale = 0;
         }
         _open = true;
-        overlay.SetActive(true);
+        Overlay.SetActive(true);
         ShowPage(CurrentMode());
     }
 
@@ -59,7 +59,7 @@ public sealed class ControlsHelp : Behaviour
         if (!IsOpen)
             return;
         _open = false;
-        overlay!.SetActive(false);
+        Overlay!.SetActive(false);
         Time.Scale = _scaleBefore;
     }
 
@@ -81,27 +81,27 @@ public sealed class ControlsHelp : Behaviour
     public void ShowPage(ControlMode mode)
     {
         Page = mode;
-        horsePage?.SetActive(mode == ControlMode.Horse);
-        catapultPage?.SetActive(mode == ControlMode.Catapult);
-        runnerPage?.SetActive(mode == ControlMode.Runner);
-        Light(horseTab, mode == ControlMode.Horse);
-        Light(catapultTab, mode == ControlMode.Catapult);
-        Light(runnerTab, mode == ControlMode.Runner);
+        HorsePage?.SetActive(mode == ControlMode.Horse);
+        CatapultPage?.SetActive(mode == ControlMode.Catapult);
+        RunnerPage?.SetActive(mode == ControlMode.Runner);
+        Light(HorseTab, mode == ControlMode.Horse);
+        Light(CatapultTab, mode == ControlMode.Catapult);
+        Light(RunnerTab, mode == ControlMode.Runner);
     }
 
     private void Light(Button? tab, bool on)
     {
         if (tab is not null)
-            tab.Color = on ? activeTab : idleTab;
+            tab.Color = on ? ActiveTab : IdleTab;
     }
 
     // After every start hook of the scene, so nothing undoes the stopped time.
     protected override void OnStart()
     {
-        if (showFirstTimeIn < 0 || Prefs.GetInt(SettingKeys.HelpShown) == 1)
+        if (ShowFirstTimeIn < 0 || Prefs.GetInt(SettingKeys.HelpShown) == 1)
             return;
         // Only a player's own start counts: the level select records the level chosen.
-        if (LiveSingletons.Game is not { } game || game.CurrentLevel != showFirstTimeIn)
+        if (LiveSingletons.Game is not { } game || game.CurrentLevel != ShowFirstTimeIn)
             return;
         Prefs.SetInt(SettingKeys.HelpShown, 1);
         Open();

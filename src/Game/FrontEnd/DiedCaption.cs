@@ -12,17 +12,17 @@ public sealed class DiedCaption : Behaviour
     public const string TimeUp = "TIME'S UP";
     public const string Fell = "YOU FELL";
 
-    public GamePlayManger? manager;
-    public Text? title;
+    public GamePlayManger? Manager;
+    public Text? Title;
 
     private bool _wasShown;
 
     // After the countdown's frame and the timed sequences, so the panel never shows a stale title.
     protected override void OnLateFrame()
     {
-        bool shown = manager?.playerDiedPanel is { ActiveInHierarchy: true };
-        if (shown && !_wasShown && title is not null)
-            title.Value = TimedOut(manager!) ? TimeUp : Fell;
+        bool shown = Manager?.playerDiedPanel is { ActiveInHierarchy: true };
+        if (shown && !_wasShown && Title is not null)
+            Title.Value = TimedOut(Manager!) ? TimeUp : Fell;
         _wasShown = shown;
     }
 

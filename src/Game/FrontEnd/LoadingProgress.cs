@@ -7,26 +7,26 @@ namespace HorseSiege.Game.FrontEnd;
 public sealed class LoadingProgress : Behaviour
 {
     /// <summary>Seconds of real time the bar takes to fill.</summary>
-    public float seconds = 3;
+    public float Seconds = 3;
 
     /// <summary>The bar; the slider on the same object when not set.</summary>
-    public Slider? bar;
+    public Slider? Bar;
     private double _shownAt;
 
-    protected override void OnCreated() => bar ??= GetComponent<Slider>();
+    protected override void OnCreated() => Bar ??= GetComponent<Slider>();
 
     protected override void OnEnabled()
     {
         _shownAt = Time.RealSeconds;
-        if (bar is not null)
-            bar.Value = bar.MinValue;
+        if (Bar is not null)
+            Bar.Value = Bar.MinValue;
     }
 
     protected override void OnFrame()
     {
-        if (bar is null || seconds <= 0)
+        if (Bar is null || Seconds <= 0)
             return;
-        float t = (float)((Time.RealSeconds - _shownAt) / seconds);
-        bar.Value = bar.MinValue + (bar.MaxValue - bar.MinValue) * Math.Clamp(t, 0f, 1f);
+        float t = (float)((Time.RealSeconds - _shownAt) / Seconds);
+        Bar.Value = Bar.MinValue + (Bar.MaxValue - Bar.MinValue) * Math.Clamp(t, 0f, 1f);
     }
 }

@@ -12,12 +12,12 @@ namespace HorseSiege.Game.FrontEnd;
 /// </summary>
 public sealed class LockedLevelNudge : Behaviour
 {
-    public UiElement? target;
-    public AudioSource? source;
-    public AudioClip? sound;
-    public float seconds = 0.4f;
-    public float amplitude = 14;
-    public float shakesPerSecond = 18;
+    public UiElement? Target;
+    public AudioSource? Source;
+    public AudioClip? Sound;
+    public float Seconds = 0.4f;
+    public float Amplitude = 14;
+    public float ShakesPerSecond = 18;
 
     private Vector2 _home;
     private float _left;
@@ -28,23 +28,23 @@ public sealed class LockedLevelNudge : Behaviour
     /// <summary>Bound to the catcher's click.</summary>
     public void Nudge()
     {
-        if (target is null)
+        if (Target is null)
             return;
         if (!Shaking)
-            _home = target.AnchoredPosition;
-        _left = seconds;
-        if (sound is not null)
-            source?.PlayOneShot(sound);
+            _home = Target.AnchoredPosition;
+        _left = Seconds;
+        if (Sound is not null)
+            Source?.PlayOneShot(Sound);
     }
 
     protected override void OnFrame()
     {
-        if (!Shaking || target is null)
+        if (!Shaking || Target is null)
             return;
         // Real time: the shake answers the press even if game time stood still.
         _left = MathF.Max(0, _left - Time.RealDelta);
-        float done = 1 - _left / seconds;
-        float offset = _left > 0 ? MathF.Sin(done * seconds * shakesPerSecond * MathF.Tau) * amplitude * (1 - done) : 0;
-        target.AnchoredPosition = _home + new Vector2(offset, 0);
+        float done = 1 - _left / Seconds;
+        float offset = _left > 0 ? MathF.Sin(done * Seconds * ShakesPerSecond * MathF.Tau) * Amplitude * (1 - done) : 0;
+        Target.AnchoredPosition = _home + new Vector2(offset, 0);
     }
 }

@@ -15,10 +15,10 @@ namespace HorseSiege.Game.FrontEnd;
 /// </summary>
 public sealed class ObjectiveDisplay : Behaviour
 {
-    public Text? label;
+    public Text? Label;
 
     /// <summary>The card the label sits on, hidden when the level has no goal to tell.</summary>
-    public SceneObject? card;
+    public SceneObject? Card;
 
     private OverEnemy? _warriors;
     private explosiongoto? _wall;
@@ -45,8 +45,8 @@ public sealed class ObjectiveDisplay : Behaviour
         var counters = LiveSingletons.Of(EnemeyController.Refrence);
         var (stage, count, quota) = Current(counters);
         Stage = stage;
-        card?.SetActive(stage != ObjectiveStage.None);
-        if (label is null || (stage == _shownStage && count == _shownCount && quota == _shownQuota))
+        Card?.SetActive(stage != ObjectiveStage.None);
+        if (Label is null || (stage == _shownStage && count == _shownCount && quota == _shownQuota))
             return;
         (_shownStage, _shownCount, _shownQuota) = (stage, count, quota);
         string goal = stage switch
@@ -58,7 +58,7 @@ public sealed class ObjectiveDisplay : Behaviour
         };
         if (goal.Length == 0)
         {
-            label.Value = "";
+            Label.Value = "";
             return;
         }
         // Written as characters: the count changes with every kill, and a kill makes no garbage.
@@ -69,7 +69,7 @@ public sealed class ObjectiveDisplay : Behaviour
         length += written;
         text[length++] = '/';
         quota.TryFormat(text[length..], out written, default, CultureInfo.InvariantCulture);
-        label.Write(text[..(length + written)]);
+        Label.Write(text[..(length + written)]);
     }
 
     private (ObjectiveStage, int, int) Current(EnemeyController? counters)

@@ -10,7 +10,7 @@ namespace HorseSiege.Game.FrontEnd;
 /// </summary>
 public sealed class OnScreenControls : Behaviour
 {
-    public ControlGroup? group;
+    public ControlGroup? Group;
 
     protected override void OnCreated() => Apply();
 
@@ -18,7 +18,7 @@ public sealed class OnScreenControls : Behaviour
 
     private void Apply()
     {
-        if (group is not null)
-            group.Concealed = !PlayerSettings.ShowOnScreenControls(Prefs, Input);
+        if (Group is not null)
+            Group.Concealed = !PlayerSettings.ShowOnScreenControls(Prefs, Input);
     }
 }

@@ -12,27 +12,27 @@ namespace HorseSiege.Game.FrontEnd;
 /// </summary>
 public sealed class SettingsPanel : Behaviour
 {
-    public SceneObject? panel;
-    public Slider? musicSlider;
-    public Slider? effectsSlider;
-    public Text? musicValue;
-    public Text? effectsValue;
-    public Text? muteText;
-    public Text? fullscreenText;
-    public Text? frameCapText;
-    public Text? vsyncText;
-    public Text? controlsText;
+    public SceneObject? Panel;
+    public Slider? MusicSlider;
+    public Slider? EffectsSlider;
+    public Text? MusicValue;
+    public Text? EffectsValue;
+    public Text? MuteText;
+    public Text? FullscreenText;
+    public Text? FrameCapText;
+    public Text? VsyncText;
+    public Text? ControlsText;
 
     private int _musicShown = -1, _effectsShown = -1;
 
     /// <summary>Shows the panel with the values kept.</summary>
     public void Open()
     {
-        panel?.SetActive(true);
+        Panel?.SetActive(true);
         Refresh();
     }
 
-    public void Close() => panel?.SetActive(false);
+    public void Close() => Panel?.SetActive(false);
 
     public void ToggleMute() => Flip(SettingKeys.Mute, PlayerSettings.Mute(Prefs));
 
@@ -67,7 +67,7 @@ public sealed class SettingsPanel : Behaviour
 
     protected override void OnFrame()
     {
-        if (panel is { ActiveInHierarchy: true })
+        if (Panel is { ActiveInHierarchy: true })
             Refresh();
     }
 
@@ -84,17 +84,17 @@ public sealed class SettingsPanel : Behaviour
         var prefs = Prefs;
         float music = PlayerSettings.MusicVolume(prefs), effects = PlayerSettings.EffectsVolume(prefs);
         // A slider being dragged keeps its own position; the store follows it.
-        if (musicSlider is { IsDragged: false })
-            musicSlider.Value = music;
-        if (effectsSlider is { IsDragged: false })
-            effectsSlider.Value = effects;
-        ShowPercent(musicValue, music, ref _musicShown);
-        ShowPercent(effectsValue, effects, ref _effectsShown);
-        Show(muteText, PlayerSettings.Mute(prefs) ? "ON" : "OFF");
-        Show(fullscreenText, PlayerSettings.Fullscreen(prefs) ? "ON" : "OFF");
-        Show(vsyncText, PlayerSettings.VSync(prefs) ? "ON" : "OFF");
-        Show(controlsText, PlayerSettings.ShowOnScreenControls(prefs, Input) ? "SHOWN" : "HIDDEN");
-        Show(frameCapText, CapText(PlayerSettings.FrameCap(prefs) ?? PlayerSettings.DefaultFrameCap));
+        if (MusicSlider is { IsDragged: false })
+            MusicSlider.Value = music;
+        if (EffectsSlider is { IsDragged: false })
+            EffectsSlider.Value = effects;
+        ShowPercent(MusicValue, music, ref _musicShown);
+        ShowPercent(EffectsValue, effects, ref _effectsShown);
+        Show(MuteText, PlayerSettings.Mute(prefs) ? "ON" : "OFF");
+        Show(FullscreenText, PlayerSettings.Fullscreen(prefs) ? "ON" : "OFF");
+        Show(VsyncText, PlayerSettings.VSync(prefs) ? "ON" : "OFF");
+        Show(ControlsText, PlayerSettings.ShowOnScreenControls(prefs, Input) ? "SHOWN" : "HIDDEN");
+        Show(FrameCapText, CapText(PlayerSettings.FrameCap(prefs) ?? PlayerSettings.DefaultFrameCap));
     }
 
     internal static string CapText(int cap) => cap switch

@@ -7,7 +7,7 @@ namespace HorseSiege.Game.FrontEnd;
 public sealed class Turntable : Behaviour
 {
     /// <summary>Turn rate in real time, so the stand keeps turning while paused.</summary>
-    public float degreesPerSecond = 25;
+    public float DegreesPerSecond = 25;
 
-    protected override void OnFrame() => Transform.Rotate(Rotations.Up, degreesPerSecond * Time.RealDelta);
+    protected override void OnFrame() => Transform.Rotate(Rotations.Up, DegreesPerSecond * Time.RealDelta);
 }

@@ -6,10 +6,10 @@ namespace HorseSiege.Game.Player;
 /// <summary>An on-screen control that holds an animator bool while it is pressed (the attack button).</summary>
 public sealed class AnimatorBoolButton : Behaviour
 {
-    public Animator? target;
-    public string parameter = "Attack";
+    public Animator? Target;
+    public string Parameter = "Attack";
 
-    protected override void OnPointerDown() => target?.SetBool(parameter, true);
+    protected override void OnPointerDown() => Target?.SetBool(Parameter, true);
 
-    protected override void OnPointerUp() => target?.SetBool(parameter, false);
+    protected override void OnPointerUp() => Target?.SetBool(Parameter, false);
 }

@@ -11,20 +11,20 @@ namespace HorseSiege.Game.Player;
 /// </summary>
 public sealed class FaceMotion : Behaviour
 {
-    public RigidBody? body;
-    public float turnRate = 10;
-    public float minSpeed = 0.4f;
+    public RigidBody? Body;
+    public float TurnRate = 10;
+    public float MinSpeed = 0.4f;
 
     protected override void OnFrame()
     {
-        if (body is null)
+        if (Body is null)
             return;
-        var v = body.Velocity;
+        var v = Body.Velocity;
         v.Y = 0;
-        if (v.LengthSquared() < minSpeed * minSpeed)
+        if (v.LengthSquared() < MinSpeed * MinSpeed)
             return;
         var want = Rotations.LookRotation(v, Rotations.Up);
-        float t = Math.Clamp(turnRate * Time.Delta, 0f, 1f);
+        float t = Math.Clamp(TurnRate * Time.Delta, 0f, 1f);
         Transform.Rotation = Quaternion.Slerp(Transform.Rotation, want, t);
     }
 }

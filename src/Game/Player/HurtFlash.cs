@@ -10,42 +10,42 @@ namespace HorseSiege.Game.Player;
 /// </summary>
 public sealed class HurtFlash : Behaviour
 {
-    public PlayerHealth? health;
-    public Panel? flash;
-    public AudioSource? source;
-    public AudioClip? sound;
-    public float seconds = 0.35f;
+    public PlayerHealth? Health;
+    public Panel? Flash;
+    public AudioSource? Source;
+    public AudioClip? Sound;
+    public float Seconds = 0.35f;
     private float _last = float.NaN;
     private float _left;
     private double _lastSound = double.NegativeInfinity;
 
     protected override void OnStart()
     {
-        if (flash is not null)
-            flash.Enabled = false;
+        if (Flash is not null)
+            Flash.Enabled = false;
     }
 
     protected override void OnFrame()
     {
-        if (health is null)
+        if (Health is null)
             return;
-        float now = health.realHealth;
+        float now = Health.realHealth;
         if (now < _last)
         {
-            _left = seconds;
+            _left = Seconds;
             // One thud per blow, not one per frame of contact.
-            if (sound is not null && Time.RealSeconds - _lastSound > 0.25)
+            if (Sound is not null && Time.RealSeconds - _lastSound > 0.25)
             {
-                source?.PlayOneShot(sound, 0.8f);
+                Source?.PlayOneShot(Sound, 0.8f);
                 _lastSound = Time.RealSeconds;
             }
         }
         _last = now;
-        if (flash is null)
+        if (Flash is null)
             return;
         _left -= Time.RealDelta;
-        flash.Enabled = _left > 0;
+        Flash.Enabled = _left > 0;
         if (_left > 0)
-            flash.Color = flash.Color with { A = 0.35f * _left / seconds };
+            Flash.Color = Flash.Color with { A = 0.35f * _left / Seconds };
     }
 }

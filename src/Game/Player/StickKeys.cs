@@ -15,38 +15,38 @@ public sealed class StickKeys : Behaviour
     public const string AimHorizontal = "Aim Horizontal";
     public const string AimVertical = "Aim Vertical";
 
-    public VirtualJoystick? stick;
+    public VirtualJoystick? Stick;
 
     /// <summary>What the stick turns: a key turn starts from where it faces now.</summary>
-    public Transform? turned;
+    public Transform? Turned;
 
-    /// <summary>Found by this name when the level starts, if <see cref="turned"/> is not set (it may be built later).</summary>
-    public string? turnedName;
+    /// <summary>Found by this name when the level starts, if <see cref="Turned"/> is not set (it may be built later).</summary>
+    public string? TurnedName;
 
     /// <summary>The stick's angle minus the heading it gives (the catapult faces 45° left of the stick).</summary>
-    public float headingOffset = 45;
+    public float HeadingOffset = 45;
 
-    public string turnLeftKey = "q";
-    public string turnRightKey = "e";
-    public float degreesPerSecond = 70;
-    public float deadZone = 0.3f;
+    public string TurnLeftKey = "q";
+    public string TurnRightKey = "e";
+    public float DegreesPerSecond = 70;
+    public float DeadZone = 0.3f;
 
     private bool _driving;
     private float _angle;
 
     protected override void OnStart()
     {
-        if (turned is null && turnedName is not null)
-            turned = Find(turnedName)?.Transform;
+        if (Turned is null && TurnedName is not null)
+            Turned = Find(TurnedName)?.Transform;
     }
 
     protected override void OnFrame()
     {
-        if (stick is null)
+        if (Stick is null)
             return;
         var aim = new Vector2(Input.GetAxis(AimHorizontal), Input.GetAxis(AimVertical));
-        int turn = (Input.GetKey(turnRightKey) ? 1 : 0) - (Input.GetKey(turnLeftKey) ? 1 : 0);
-        if (aim.Length() >= deadZone)
+        int turn = (Input.GetKey(TurnRightKey) ? 1 : 0) - (Input.GetKey(TurnLeftKey) ? 1 : 0);
+        if (aim.Length() >= DeadZone)
         {
             _angle = VirtualJoystick.AngleOf(aim);
             Drive();
@@ -54,14 +54,14 @@ public sealed class StickKeys : Behaviour
         else if (turn != 0)
         {
             if (!_driving)
-                _angle = Heading() + headingOffset;
-            _angle += turn * degreesPerSecond * Time.Delta;
+                _angle = Heading() + HeadingOffset;
+            _angle += turn * DegreesPerSecond * Time.Delta;
             Drive();
         }
         else if (_driving)
         {
             _driving = false;
-            stick.ReleaseDrive();
+            Stick.ReleaseDrive();
         }
     }
 
@@ -70,15 +70,15 @@ public sealed class StickKeys : Behaviour
     private void Drive()
     {
         float radians = _angle / VirtualJoystick.DegreesPerRadian;
-        stick!.DriveTo(new Vector2(MathF.Sin(radians), MathF.Cos(radians)));
+        Stick!.DriveTo(new Vector2(MathF.Sin(radians), MathF.Cos(radians)));
         _driving = true;
     }
 
     private float Heading()
     {
-        if (turned is null)
-            return _angle - headingOffset;
-        var forward = turned.Forward;
+        if (Turned is null)
+            return _angle - HeadingOffset;
+        var forward = Turned.Forward;
         return MathF.Atan2(forward.X, forward.Z) * VirtualJoystick.DegreesPerRadian;
     }
 }

@@ -6,33 +6,33 @@ namespace HorseSiege.Game.Player;
 /// <summary>A screen-wide flash whenever the view switches to the siege camera, fading out.</summary>
 public sealed class ViewFlash : Behaviour
 {
-    public SmoothFollow? siegeCamera;
-    public Panel? flash;
-    public float seconds = 0.6f;
+    public SmoothFollow? SiegeCamera;
+    public Panel? Flash;
+    public float Seconds = 0.6f;
     private bool _wasOn;
     private float _left;
 
     protected override void OnStart()
     {
-        if (flash is not null)
-            flash.Enabled = false;
+        if (Flash is not null)
+            Flash.Enabled = false;
     }
 
     protected override void OnFrame()
     {
-        bool on = siegeCamera is { Enabled: true };
+        bool on = SiegeCamera is { Enabled: true };
         if (on && !_wasOn)
-            _left = seconds;
+            _left = Seconds;
         _wasOn = on;
-        if (flash is null)
+        if (Flash is null)
             return;
         if (_left <= 0)
         {
-            flash.Enabled = false;
+            Flash.Enabled = false;
             return;
         }
         _left -= Time.RealDelta;
-        flash.Enabled = true;
-        flash.Color = flash.Color with { A = Math.Clamp(_left / seconds, 0f, 1f) * 0.85f };
+        Flash.Enabled = true;
+        Flash.Color = Flash.Color with { A = Math.Clamp(_left / Seconds, 0f, 1f) * 0.85f };
     }
 }

@@ -5,15 +5,15 @@ namespace HorseSiege.Game.Runner;
 /// <summary>Keeps its object a set distance behind the target along z, moving forward only (the collector).</summary>
 public sealed class FollowBehind : Behaviour
 {
-    public Transform? target;
-    public float behind = 14;
+    public Transform? Target;
+    public float Behind = 14;
 
     protected override void OnFrame()
     {
-        if (target is null || target.Owner.IsDead)
+        if (Target is null || Target.Owner.IsDead)
             return;
         var position = Transform.Position;
-        float z = target.Position.Z - behind;
+        float z = Target.Position.Z - Behind;
         if (z <= position.Z)
             return;
         position.Z = z;

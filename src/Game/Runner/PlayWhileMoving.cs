@@ -11,22 +11,22 @@ namespace HorseSiege.Game.Runner;
 /// </summary>
 public sealed class PlayWhileMoving : Behaviour
 {
-    public LegacyAnimation? anim;
-    public string clip = TargetName.Skeleton_Run;
+    public LegacyAnimation? Anim;
+    public string Clip = TargetName.Skeleton_Run;
 
     private Vector3 _last;
 
     protected override void OnStart()
     {
-        anim ??= GetComponent<LegacyAnimation>();
+        Anim ??= GetComponent<LegacyAnimation>();
         _last = Transform.Position;
     }
 
     protected override void OnFrame()
     {
         var position = Transform.Position;
-        if (position != _last && anim is not null && !anim.IsPlaying(clip))
-            anim.Play(clip);
+        if (position != _last && Anim is not null && !Anim.IsPlaying(Clip))
+            Anim.Play(Clip);
         _last = position;
     }
 }

@@ -10,16 +10,16 @@ namespace HorseSiege.Game.Runner;
 /// </summary>
 public sealed class RunnerCourse : Behaviour
 {
-    public PalletGeneratorLevel? generator;
+    public PalletGeneratorLevel? Generator;
 
     /// <summary>No pallet is laid beyond this z: the course ends there.</summary>
-    public float endZ = float.PositiveInfinity;
+    public float EndZ = float.PositiveInfinity;
 
     /// <summary>What goes on which pallet.</summary>
-    public CoursePiece[] pieces = Array.Empty<CoursePiece>();
+    public CoursePiece[] Pieces = Array.Empty<CoursePiece>();
 
     /// <summary>Pallets laid so far: the pool at the start, plus every one brought back.</summary>
-    public int palletsLaid;
+    public int PalletsLaid;
 
     private int[] _onPallet = Array.Empty<int>();
     private int[] _switchedOff = Array.Empty<int>();
@@ -27,17 +27,17 @@ public sealed class RunnerCourse : Behaviour
     private bool _recycleDue;
     private bool _warnedNoGenerator;
 
-    /// <summary>True once no further pallet fits before <see cref="endZ"/>.</summary>
-    public bool Complete => generator is not null && generator.LastPalletZ + generator.DistancePellets_Z > endZ;
+    /// <summary>True once no further pallet fits before <see cref="EndZ"/>.</summary>
+    public bool Complete => Generator is not null && Generator.LastPalletZ + Generator.DistancePellets_Z > EndZ;
 
     protected override void OnFrame()
     {
-        if (generator is null || generator.IsRemoved)
+        if (Generator is null || Generator.IsRemoved)
         {
             ContentWarning.WriteOnce(ref _warnedNoGenerator, this, "no pallet generator; the course is neither dressed nor recycled.");
             return;
         }
-        var pool = generator.PalletsArray;
+        var pool = Generator.PalletsArray;
         if (!_dressed)
         {
             DressPool(pool);
@@ -62,32 +62,32 @@ public sealed class RunnerCourse : Behaviour
             return;
         }
         _recycleDue = false;
-        if (generator.LastPalletZ + off * generator.DistancePellets_Z > endZ)
+        if (Generator.LastPalletZ + off * Generator.DistancePellets_Z > EndZ)
             return;
-        generator.PoolingPallets();
+        Generator.PoolingPallets();
         for (int j = 0; j < off; j++)
             if (pool[_switchedOff[j]].Owner.ActiveInHierarchy)
-                Dress(_switchedOff[j], palletsLaid++);
+                Dress(_switchedOff[j], PalletsLaid++);
     }
 
     private void DressPool(Transform[] pool)
     {
         _dressed = true;
         _switchedOff = new int[pool.Length];
-        _onPallet = new int[pieces.Length];
+        _onPallet = new int[Pieces.Length];
         Array.Fill(_onPallet, -1);
         for (int i = 0; i < pool.Length; i++)
             if (pool[i] is not null)
                 Dress(i, i);
-        palletsLaid = pool.Length;
+        PalletsLaid = pool.Length;
     }
 
     private void Dress(int poolIndex, int place)
     {
-        var pallet = generator!.PalletsArray[poolIndex];
-        for (int j = 0; j < pieces.Length; j++)
+        var pallet = Generator!.PalletsArray[poolIndex];
+        for (int j = 0; j < Pieces.Length; j++)
         {
-            var piece = pieces[j];
+            var piece = Pieces[j];
             if (piece.Pallet != place || piece.Piece is null || piece.Piece.IsDead)
                 continue;
             piece.Piece.Transform.Position = pallet.Position + piece.Offset;
@@ -103,7 +103,7 @@ public sealed class RunnerCourse : Behaviour
             if (_onPallet[j] != poolIndex)
                 continue;
             _onPallet[j] = -1;
-            if (pieces[j].Piece is { IsDead: false } piece)
+            if (Pieces[j].Piece is { IsDead: false } piece)
                 piece.SetActive(false);
         }
     }

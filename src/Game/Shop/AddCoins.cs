@@ -32,7 +32,7 @@ public sealed class AddCoins : Behaviour
     /// lets any collider take them. A coin among soldiers, rolling balls or a course's sweeper
     /// names the rider's tag here, so that only the rider's touch pays.
     /// </summary>
-    public string onlyWithTag = "";
+    public string OnlyWithTag = "";
 
     private bool _taken;
 
@@ -57,7 +57,7 @@ public sealed class AddCoins : Behaviour
     // A coin that has been taken is on its way out: a second contact in the same step pays nothing.
     private void Take(Collider other)
     {
-        if (_taken || (onlyWithTag.Length > 0 && other.Owner.Tag != onlyWithTag))
+        if (_taken || (OnlyWithTag.Length > 0 && other.Owner.Tag != OnlyWithTag))
             return;
         _taken = true;
         Add();

@@ -9,29 +9,29 @@ namespace HorseSiege.Game.Shop;
 public sealed class EraseProgress : Behaviour
 {
     /// <summary>The shop whose erase is used.</summary>
-    public ItemManager? manager;
+    public ItemManager? Manager;
 
     /// <summary>The confirmation panel.</summary>
-    public SceneObject? panel;
+    public SceneObject? Panel;
 
-    protected override void OnStart() => panel?.SetActive(false);
+    protected override void OnStart() => Panel?.SetActive(false);
 
     /// <summary>Opens the confirmation.</summary>
-    public void Ask() => panel?.SetActive(true);
+    public void Ask() => Panel?.SetActive(true);
 
     /// <summary>No: closes the confirmation.</summary>
-    public void Cancel() => panel?.SetActive(false);
+    public void Cancel() => Panel?.SetActive(false);
 
     /// <summary>Yes: erases the store and reopens this scene.</summary>
     public void Confirm()
     {
-        panel?.SetActive(false);
-        if (manager is null)
+        Panel?.SetActive(false);
+        if (Manager is null)
         {
             ContentWarning.Write(this, "no shop to erase through; nothing erased.");
             return;
         }
-        manager.DeletePreferences();
+        Manager.DeletePreferences();
         Scenes.Load(Scenes.ActiveName);
     }
 }

@@ -10,19 +10,19 @@ namespace HorseSiege.Game.Shop;
 public sealed class OwnedSelection : Behaviour
 {
     /// <summary>The number of the shop whose selection is checked.</summary>
-    public int managerIndex;
+    public int ManagerIndex;
 
     /// <summary>The shop's item names (their unlock flags), in the order of its list.</summary>
-    public string[] itemNames = Array.Empty<string>();
+    public string[] ItemNames = Array.Empty<string>();
 
     protected override void OnStart()
     {
-        var key = ShopKeys.Selection(managerIndex);
+        var key = ShopKeys.Selection(ManagerIndex);
         int index = Prefs.GetInt(key);
         // Item 0 is unlocked by the shop itself; an index outside the list is the placer's to handle.
-        if (index <= 0 || index >= itemNames.Length || Prefs.GetInt(itemNames[index]) != 0)
+        if (index <= 0 || index >= ItemNames.Length || Prefs.GetInt(ItemNames[index]) != 0)
             return;
-        Log.Write($"Shop {managerIndex}'s selection '{itemNames[index]}' is locked; the level places '{itemNames[0]}' instead.");
+        Log.Write($"Shop {ManagerIndex}'s selection '{ItemNames[index]}' is locked; the level places '{ItemNames[0]}' instead.");
         Prefs.SetInt(key, 0);
     }
 }

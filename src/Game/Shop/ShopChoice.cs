@@ -11,25 +11,25 @@ namespace HorseSiege.Game.Shop;
 public sealed class ShopChoice : Behaviour
 {
     /// <summary>The shops of the screen.</summary>
-    public ItemManager?[] managers = Array.Empty<ItemManager?>();
+    public ItemManager?[] Managers = Array.Empty<ItemManager?>();
 
     /// <summary>Shown exactly while every selection is unlocked.</summary>
-    public SceneObject?[] playButtons = Array.Empty<SceneObject?>();
+    public SceneObject?[] PlayButtons = Array.Empty<SceneObject?>();
 
     /// <summary>Shown exactly while some selection is locked.</summary>
-    public SceneObject?[] lockedHints = Array.Empty<SceneObject?>();
+    public SceneObject?[] LockedHints = Array.Empty<SceneObject?>();
 
     private int[] _owned = Array.Empty<int>();
 
     /// <summary>After the shops' own refresh, so the buttons follow this frame's selections.</summary>
     protected override void OnLateFrame()
     {
-        if (_owned.Length != managers.Length)
-            Array.Resize(ref _owned, managers.Length);
+        if (_owned.Length != Managers.Length)
+            Array.Resize(ref _owned, Managers.Length);
         bool allOwned = true;
-        for (int i = 0; i < managers.Length; i++)
+        for (int i = 0; i < Managers.Length; i++)
         {
-            if (managers[i] is not { items.Count: > 0 } shop)
+            if (Managers[i] is not { items.Count: > 0 } shop)
                 continue;
             int selected = shop.Selected;
             if (shop.IsUnlocked(shop.items[selected]))
@@ -37,18 +37,18 @@ public sealed class ShopChoice : Behaviour
             else
                 allOwned = false;
         }
-        foreach (var button in playButtons)
+        foreach (var button in PlayButtons)
             button?.SetActive(allOwned);
-        foreach (var hint in lockedHints)
+        foreach (var hint in LockedHints)
             hint?.SetActive(!allOwned);
     }
 
     /// <summary>Puts every shop whose selection is locked back on its last unlocked item (item 0 if none was seen).</summary>
     public void KeepOwned()
     {
-        for (int i = 0; i < managers.Length; i++)
+        for (int i = 0; i < Managers.Length; i++)
         {
-            if (managers[i] is not { items.Count: > 0 } shop || shop.IsUnlocked(shop.items[shop.Selected]))
+            if (Managers[i] is not { items.Count: > 0 } shop || shop.IsUnlocked(shop.items[shop.Selected]))
                 continue;
             shop.WriteSelection(i < _owned.Length ? _owned[i] : 0);
         }

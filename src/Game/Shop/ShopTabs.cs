@@ -8,32 +8,32 @@ namespace HorseSiege.Game.Shop;
 public sealed class ShopTabs : Behaviour
 {
     /// <summary>The pages, one per tab.</summary>
-    public SceneObject?[] pages = Array.Empty<SceneObject?>();
+    public SceneObject?[] Pages = Array.Empty<SceneObject?>();
 
     /// <summary>The tab buttons, in the order of the pages.</summary>
-    public Button?[] tabs = Array.Empty<Button?>();
+    public Button?[] Tabs = Array.Empty<Button?>();
 
-    public Color activeColor = Color.White;
-    public Color idleColor = Color.Black;
+    public Color ActiveColor = Color.White;
+    public Color IdleColor = Color.Black;
 
     /// <summary>The page shown when the screen opens.</summary>
-    public int shownPage;
+    public int ShownPage;
 
-    protected override void OnStart() => Show(shownPage);
+    protected override void OnStart() => Show(ShownPage);
 
     /// <summary>Shows page <paramref name="page"/> and hides the others; a page that does not exist is logged and ignored.</summary>
     public void Show(int page)
     {
-        if (page < 0 || page >= pages.Length)
+        if (page < 0 || page >= Pages.Length)
         {
-            ContentWarning.Write(this, $"there is no page {page} of {pages.Length}; the screen stays as it is.");
+            ContentWarning.Write(this, $"there is no page {page} of {Pages.Length}; the screen stays as it is.");
             return;
         }
-        shownPage = page;
-        for (int i = 0; i < pages.Length; i++)
-            pages[i]?.SetActive(i == page);
-        for (int i = 0; i < tabs.Length; i++)
-            if (tabs[i] is { } tab)
-                tab.Color = i == page ? activeColor : idleColor;
+        ShownPage = page;
+        for (int i = 0; i < Pages.Length; i++)
+            Pages[i]?.SetActive(i == page);
+        for (int i = 0; i < Tabs.Length; i++)
+            if (Tabs[i] is { } tab)
+                tab.Color = i == page ? ActiveColor : IdleColor;
     }
 }

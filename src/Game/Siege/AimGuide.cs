@@ -10,44 +10,44 @@ namespace HorseSiege.Game.Siege;
 /// </summary>
 public sealed class AimGuide : Behaviour
 {
-    public CatapultController? catapult;
-    public SceneObject? marker;
-    public SceneObject[] dots = Array.Empty<SceneObject>();
-    public SceneObject? showWhileActive;
-    public float launchHeight = 3f;
-    public float launchBack = 0.6f;
+    public CatapultController? Catapult;
+    public SceneObject? Marker;
+    public SceneObject[] Dots = Array.Empty<SceneObject>();
+    public SceneObject? ShowWhileActive;
+    public float LaunchHeight = 3f;
+    public float LaunchBack = 0.6f;
     /// <summary>Correction for the arm's own swing, measured once on the content.</summary>
-    public float rangeScale = 1f;
+    public float RangeScale = 1f;
 
     private bool _warnedRange;
 
     protected override void OnLateFrame()
     {
-        float range = catapult is null ? 0 : PredictRange(catapult.launchForce, catapult.launchAngle, launchHeight) * rangeScale;
-        bool show = catapult is not null && showWhileActive is { ActiveInHierarchy: true } && float.IsFinite(range);
-        if (catapult is not null && !float.IsFinite(range) && !_warnedRange)
+        float range = Catapult is null ? 0 : PredictRange(Catapult.launchForce, Catapult.launchAngle, LaunchHeight) * RangeScale;
+        bool show = Catapult is not null && ShowWhileActive is { ActiveInHierarchy: true } && float.IsFinite(range);
+        if (Catapult is not null && !float.IsFinite(range) && !_warnedRange)
         {
             // A marker at NaN would vanish anyway; say why instead.
             _warnedRange = true;
-            Log.Write($"AimGuide on '{Owner.Path}': launch settings give no landing point (force {catapult.launchForce}, angle {catapult.launchAngle}); marker hidden.");
+            Log.Write($"AimGuide on '{Owner.Path}': launch settings give no landing point (force {Catapult.launchForce}, angle {Catapult.launchAngle}); marker hidden.");
         }
-        marker?.SetActive(show);
-        foreach (var dot in dots)
+        Marker?.SetActive(show);
+        foreach (var dot in Dots)
             dot.SetActive(show);
         if (!show)
             return;
-        var t = catapult!.Transform;
+        var t = Catapult!.Transform;
         var forward = t.Forward;
         forward.Y = 0;
         // Tipped straight up or down the catapult has no heading on the ground: aim along world forward.
         forward = forward.LengthSquared() > 1e-8f ? Vector3.Normalize(forward) : Vector3.UnitZ;
-        var from = t.Position - forward * launchBack;
-        if (marker is not null)
-            marker.Transform.Position = new Vector3(from.X, 0.05f, from.Z) + forward * range;
-        for (int i = 0; i < dots.Length; i++)
+        var from = t.Position - forward * LaunchBack;
+        if (Marker is not null)
+            Marker.Transform.Position = new Vector3(from.X, 0.05f, from.Z) + forward * range;
+        for (int i = 0; i < Dots.Length; i++)
         {
-            float k = (i + 1f) / (dots.Length + 1f);
-            dots[i].Transform.Position = new Vector3(from.X, 0.06f, from.Z) + forward * (range * k);
+            float k = (i + 1f) / (Dots.Length + 1f);
+            Dots[i].Transform.Position = new Vector3(from.X, 0.06f, from.Z) + forward * (range * k);
         }
     }
 

@@ -33,7 +33,7 @@ public sealed partial class CatapultController : Behaviour
     public static readonly int idleState = Animator.StringToHash("Base Layer.Idle");
     public static readonly int fireState = Animator.StringToHash("Base Layer.Fire");
     /// <summary>The state the arm winds back in after the first press ("Base Layer.Load").</summary>
-    public static readonly int loadState = Animator.StringToHash("Base Layer.Load");
+    public static readonly int LoadState = Animator.StringToHash("Base Layer.Load");
     public int _maxLaunchAngle = 60;
     public int _minLaunchAngle = 30;
     public Transform? _go;

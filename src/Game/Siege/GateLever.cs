@@ -7,18 +7,18 @@ namespace HorseSiege.Game.Siege;
 /// <summary>A lever beside a gate: the rider riding through it opens the gate once.</summary>
 public sealed class GateLever : Behaviour
 {
-    public DoorGrille? gate;
-    public string riderTag = TargetName.Animal_Horses_TAG;
-    public SceneObject? handle;
-    public bool pulled;
+    public DoorGrille? Gate;
+    public string RiderTag = TargetName.Animal_Horses_TAG;
+    public SceneObject? Handle;
+    public bool Pulled;
 
     protected override void OnTriggerBegin(Collider other)
     {
-        if (pulled || other.Tag != riderTag || gate is null)
+        if (Pulled || other.Tag != RiderTag || Gate is null)
             return;
-        pulled = true;
-        gate.CallDoor();
-        handle?.Transform.Rotate(new System.Numerics.Vector3(70, 0, 0));
+        Pulled = true;
+        Gate.CallDoor();
+        Handle?.Transform.Rotate(new System.Numerics.Vector3(70, 0, 0));
         Log.Write("Gate opened");
     }
 }

@@ -14,17 +14,17 @@ namespace HorseSiege.Game.Siege;
 public sealed class RubbleBurst : Behaviour
 {
     /// <summary>The stones to throw, taken in turn.</summary>
-    public ObjectTemplate[] stones = Array.Empty<ObjectTemplate>();
-    public int count = 24;
+    public ObjectTemplate[] Stones = Array.Empty<ObjectTemplate>();
+    public int Count = 24;
 
     /// <summary>Half the size of the stretch the stones come from (x along the wall, y up from the ground, z through it).</summary>
-    public Vector3 halfExtent = new(6, 2, 0.8f);
+    public Vector3 HalfExtent = new(6, 2, 0.8f);
 
-    public float speed = 7;
+    public float Speed = 7;
 
     /// <summary>How long and how hard the crash shakes the main camera.</summary>
-    public float shakeSeconds = 0.6f;
-    public float shakeStrength = 0.35f;
+    public float ShakeSeconds = 0.6f;
+    public float ShakeStrength = 0.35f;
 
     private bool _due;
 
@@ -33,20 +33,20 @@ public sealed class RubbleBurst : Behaviour
 
     protected override void OnFrame()
     {
-        if (!_due || stones.Length == 0)
+        if (!_due || Stones.Length == 0)
             return;
         _due = false;
-        Find(ObjectNames.MainCamera)?.GetComponent<Player.CameraShake>()?.Shake(shakeSeconds, shakeStrength);
+        Find(ObjectNames.MainCamera)?.GetComponent<Player.CameraShake>()?.Shake(ShakeSeconds, ShakeStrength);
         var centre = Transform.Position;
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < Count; i++)
         {
-            var offset = new Vector3(Random.Range(-1f, 1f) * halfExtent.X, Random.Range(-1f, 1f) * halfExtent.Y, Random.Range(-1f, 1f) * halfExtent.Z);
+            var offset = new Vector3(Random.Range(-1f, 1f) * HalfExtent.X, Random.Range(-1f, 1f) * HalfExtent.Y, Random.Range(-1f, 1f) * HalfExtent.Z);
             var at = centre + offset;
             // Out through either face of the wall, more up than sideways, faster from its heart.
             float side = offset.Z >= 0 ? 1 : -1;
-            var velocity = new Vector3(Random.Range(-0.4f, 0.4f), Random.Range(0.5f, 1.1f), side * Random.Range(0.4f, 1f)) * speed;
+            var velocity = new Vector3(Random.Range(-0.4f, 0.4f), Random.Range(0.5f, 1.1f), side * Random.Range(0.4f, 1f)) * Speed;
             var spin = Rotations.FromEuler(Random.Range(0f, 360f), Random.Range(0f, 360f), Random.Range(0f, 360f));
-            var piece = Instantiate(stones[i % stones.Length], at, spin);
+            var piece = Instantiate(Stones[i % Stones.Length], at, spin);
             if (piece.GetComponent<RigidBody>() is { } body)
             {
                 body.Velocity = velocity;

@@ -10,16 +10,16 @@ namespace HorseSiege.Game.Siege;
 /// </summary>
 public sealed class RubbleStone : Behaviour
 {
-    public RigidBody? body;
+    public RigidBody? Body;
 
     /// <summary>Below this speed (units per second) the stone counts as lying still.</summary>
-    public float restSpeed = 0.25f;
+    public float RestSpeed = 0.25f;
 
     /// <summary>How long it must lie still before it sleeps.</summary>
-    public float restSeconds = 0.4f;
+    public float RestSeconds = 0.4f;
 
     /// <summary>However it lies, it sleeps this long after it was thrown.</summary>
-    public float longestFlight = 6f;
+    public float LongestFlight = 6f;
 
     private float _still;
     private float _flying;
@@ -32,23 +32,23 @@ public sealed class RubbleStone : Behaviour
         _still = 0;
         _flying = 0;
         Asleep = false;
-        if (body is not null)
-            body.IsKinematic = false;
+        if (Body is not null)
+            Body.IsKinematic = false;
     }
 
     protected override void OnPhysicsStep()
     {
-        if (Asleep || body is null)
+        if (Asleep || Body is null)
             return;
         float dt = Time.Delta;
         _flying += dt;
-        bool still = body.Velocity.Length() < restSpeed && body.AngularVelocity.Length() < restSpeed * 2;
+        bool still = Body.Velocity.Length() < RestSpeed && Body.AngularVelocity.Length() < RestSpeed * 2;
         _still = still ? _still + dt : 0;
-        if (_still < restSeconds && _flying < longestFlight)
+        if (_still < RestSeconds && _flying < LongestFlight)
             return;
-        body.Velocity = default;
-        body.AngularVelocity = default;
-        body.IsKinematic = true;
+        Body.Velocity = default;
+        Body.AngularVelocity = default;
+        Body.IsKinematic = true;
         Asleep = true;
     }
 }

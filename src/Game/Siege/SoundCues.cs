@@ -6,14 +6,14 @@ namespace HorseSiege.Game.Siege;
 /// <summary>Plays the sounds that the catapult's clips call for by name.</summary>
 public sealed class SoundCues : Behaviour
 {
-    public AudioSource? source;
-    public AudioClip? throwSound;
+    public AudioSource? Source;
+    public AudioClip? ThrowSound;
 
-    protected override void OnCreated() => source ??= GetComponent<AudioSource>();
+    protected override void OnCreated() => Source ??= GetComponent<AudioSource>();
 
     public void ThrowCue()
     {
-        if (throwSound is not null)
-            source?.PlayOneShot(throwSound);
+        if (ThrowSound is not null)
+            Source?.PlayOneShot(ThrowSound);
     }
 }

@@ -12,26 +12,26 @@ namespace HorseSiege.Game.Siege;
 public sealed class StickHeadingMark : Behaviour
 {
     /// <summary>Name of the object the stick turns.</summary>
-    public string turnedName = "Catapult";
+    public string TurnedName = "Catapult";
 
-    public UiElement? mark;
+    public UiElement? Mark;
 
     /// <summary>Distance of the mark from the stick's centre, in canvas units.</summary>
-    public float radius = 100;
+    public float Radius = 100;
 
-    public float offset = 45;
+    public float Offset = 45;
 
     private Transform? _turned;
 
-    protected override void OnStart() => _turned = Find(turnedName)?.Transform;
+    protected override void OnStart() => _turned = Find(TurnedName)?.Transform;
 
     protected override void OnLateFrame()
     {
-        if (_turned is null || mark is null)
+        if (_turned is null || Mark is null)
             return;
         var forward = _turned.Forward;
-        float angle = (MathF.Atan2(forward.X, forward.Z) * 180 / MathF.PI + offset) * MathF.PI / 180;
+        float angle = (MathF.Atan2(forward.X, forward.Z) * 180 / MathF.PI + Offset) * MathF.PI / 180;
         // The canvas runs downward: the stick's "up" is a negative y.
-        mark.AnchoredPosition = new Vector2(MathF.Sin(angle), -MathF.Cos(angle)) * radius;
+        Mark.AnchoredPosition = new Vector2(MathF.Sin(angle), -MathF.Cos(angle)) * Radius;
     }
 }

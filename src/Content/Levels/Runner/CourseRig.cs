@@ -48,7 +48,7 @@ internal static class CourseRig
         SkeletonClips.AddTo(clips);
         skeleton.AddComponent(new Skeleton { MonsterDiedeffect = Effects.DeathDust });
         skeleton.AddComponent<AnimationSkeleton>();
-        skeleton.AddComponent(new PlayWhileMoving { anim = clips });
+        skeleton.AddComponent(new PlayWhileMoving { Anim = clips });
         return skeleton;
     }
 
@@ -56,7 +56,7 @@ internal static class CourseRig
     public static SceneObject Coin(SceneBuilder b, string name)
     {
         var coin = ShopPickups.Coin(b, name, Vector3.Zero);
-        coin.AddComponent(new CoinPickup { effect = Effects.Sparkle });
+        coin.AddComponent(new CoinPickup { Effect = Effects.Sparkle });
         coin.SetActive(false);
         return coin;
     }

@@ -70,13 +70,13 @@ internal static partial class RunnerLevel
         var pieces = Pieces(b, c);
         var courseObject = b.Create("Course");
         courseObject.Tag = TargetName.MorePallet_TAG;
-        courseObject.AddComponent(new RunnerCourse { generator = generator, endZ = c.LastPalletZ, pieces = pieces });
+        courseObject.AddComponent(new RunnerCourse { Generator = generator, EndZ = c.LastPalletZ, Pieces = pieces });
 
         // Wide and tall enough for anything left behind on a pallet, ball or coin.
         var collector = b.Create("Collector", null, new Vector3(0, 2, -CollectorBehind));
         collector.Layer = Layers.Trigger;
         collector.AddComponent(new BoxCollider { Size = new Vector3(60, 12, 2), IsTrigger = true });
         collector.AddComponent<Collector>();
-        collector.AddComponent(new FollowBehind { target = horse.Transform, behind = CollectorBehind });
+        collector.AddComponent(new FollowBehind { Target = horse.Transform, Behind = CollectorBehind });
     }
 }

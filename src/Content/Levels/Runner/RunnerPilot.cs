@@ -60,7 +60,7 @@ internal sealed partial class RunnerPilot : LevelPilot
                 _spawners.Add(spawner);
         }
         if (host.FindComponent<ArrowShooter>() is { } bow)
-            _shootKey = bow.key;
+            _shootKey = bow.Key;
         // The fort's floor is the last deck: the horse jumps onto it from the last pallet.
         _fortFloor = host.Find(ObjectNames.Fort) is { } fort ? Deck.Of(fort) : null;
         _fortZ = _fortFloor?.NearZ ?? host.Scenes.Active?.GroundMin.Z ?? float.PositiveInfinity;

@@ -36,15 +36,15 @@ internal static class ShooterRig
         reach.AddComponent(new BoxCollider { Center = new Vector3(0, 1.5f, 0), Size = new Vector3(1.4f, 3.0f, 2.6f), IsTrigger = true });
 
         horse.GetComponent<HorseController>()!.JumpSpeed = JumpSpeed;
-        horse.AddComponent(new GroundDrain { perSecond = GroundDrainPerSecond });
+        horse.AddComponent(new GroundDrain { PerSecond = GroundDrainPerSecond });
 
         var shoot = Ui.Button(host, "ShootButton", controls, Ui.BottomRight, new Vector2(-460, -130), new Vector2(130, 130), "",
             Palette.ButtonGold, picture: PictureNames.ArrowRight);
         Ui.Label(host, "ShootHint", shoot.Owner, Ui.TopCenter, new Vector2(0, -18), new Vector2(160, 26), "SHOOT · K", 19);
         horse.AddComponent(new ArrowShooter
         {
-            arrow = CourseTemplates.Arrow, heading = model.Transform, control = shoot,
-            source = horse.GetComponent<AudioSource>(), sound = SoundBank.Throw,
+            Arrow = CourseTemplates.Arrow, Heading = model.Transform, Control = shoot,
+            Source = horse.GetComponent<AudioSource>(), Sound = SoundBank.Throw,
         });
     }
 }

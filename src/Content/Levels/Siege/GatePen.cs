@@ -51,7 +51,7 @@ internal static class GatePen
         Shapes.Ball(host, handle, "Lever Knob", Palette.Heal, new Vector3(0, 1.2f, 0), 0.25f);
         lever.Layer = Layers.Trigger;
         lever.AddComponent(new BoxCollider { Center = new Vector3(0, 1, 0), Size = new Vector3(2.5f, 2, 2.5f), IsTrigger = true });
-        lever.AddComponent(new GateLever { gate = gate, handle = handle });
+        lever.AddComponent(new GateLever { Gate = gate, Handle = handle });
         Pickups.Health(b, "Pen Health 0", centre + new Vector3(-1.5f, 0, 1.5f));
         Pickups.Health(b, "Pen Health 1", centre + new Vector3(1.5f, 0, 1.5f));
     }

@@ -65,7 +65,7 @@ internal sealed class SiegePilot : LevelPilot
                 break;
             case SiegeStep.AwaitLoaded:
                 Release(host, fire);
-                if (state == CatapultController.loadState)
+                if (state == CatapultController.LoadState)
                     Next(SiegeStep.Arm, 20);
                 break;
             case SiegeStep.Arm:

@@ -54,7 +54,7 @@ internal static class SiegeRig
         Scenery.Obstacle(catapult, new Vector3(0, 0.7f, 0), new Vector3(1.9f, 1.4f, 3.1f));
         catapult.AddComponent(new Animator { Controller = CatapultAnimator.Create() });
         catapult.AddComponent(new AudioSource());
-        catapult.AddComponent(new SoundCues { throwSound = SoundBank.Throw });
+        catapult.AddComponent(new SoundCues { ThrowSound = SoundBank.Throw });
         catapult.AddComponent(new BlobShadow { Radius = 2f });
 
         // The volume sits where the socket passes the load pose on the forward swing, so the
@@ -97,7 +97,7 @@ internal static class SiegeRig
             dots[i] = host.CreateObject($"AimDot {i}", guide);
             dots[i].AddComponent(new MeshRenderer { Mesh = PrimitiveMesh.Cylinder, Color = new(1f, 0.9f, 0.6f, 0.8f), Size = new Vector3(0.35f, 0.03f, 0.35f), CastsShadow = false, Unlit = true });
         }
-        guide.AddComponent(new AimGuide { catapult = catapult, marker = marker, dots = dots, showWhileActive = fireButton, rangeScale = rangeScale, launchHeight = LaunchHeight });
+        guide.AddComponent(new AimGuide { Catapult = catapult, Marker = marker, Dots = dots, ShowWhileActive = fireButton, RangeScale = rangeScale, LaunchHeight = LaunchHeight });
     }
 
     public static readonly ObjectTemplate Rock = new("Rock", host =>

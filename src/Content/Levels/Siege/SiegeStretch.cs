@@ -47,10 +47,10 @@ internal static class SiegeStretch
         var watchers = b.Create("Siege Objectives");
         watchers.AddComponent(new OverEnemy { EnemyToKill = d.Warriors });
         watchers.AddComponent(new explosiongoto { WallToKill = 1 });
-        watchers.AddComponent(new CounterHandover { siegeCamera = siegeCamera });
+        watchers.AddComponent(new CounterHandover { SiegeCamera = siegeCamera });
         var flash = Kit.Ui.Cover(b.Host, "ViewFlash", null, new Platform.Graphics.Color(1, 1, 0.92f, 0));
         flash.BlocksPointer = false;
         flash.DrawOrder = 45;
-        watchers.AddComponent(new ViewFlash { siegeCamera = siegeCamera, flash = flash });
+        watchers.AddComponent(new ViewFlash { SiegeCamera = siegeCamera, Flash = flash });
     }
 }

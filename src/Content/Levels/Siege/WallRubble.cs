@@ -35,7 +35,7 @@ internal static class WallRubble
         stone.AddComponent(new MeshRenderer { Mesh = PrimitiveMesh.Box, Color = color, Size = size });
         var body = stone.AddComponent(new RigidBody { Mass = 1.5f, UseGravity = true, LinearDamping = 0.05f, AngularDamping = 0.3f });
         stone.AddComponent(new BoxCollider { Size = size, Friction = 0.9f });
-        stone.AddComponent(new RubbleStone { body = body });
+        stone.AddComponent(new RubbleStone { Body = body });
         return stone;
     })
     { PoolSize = Stones / 3 + 1 };
@@ -50,7 +50,7 @@ internal static class WallRubble
         });
         var audio = effect.AddComponent(new AudioSource { Clip = SoundBank.Explosion, Volume = 0.9f });
         audio.PlayOnCreate = true;
-        effect.AddComponent(new RubbleBurst { stones = StoneCuts, count = Stones, halfExtent = new Vector3(SiegeBreach.HalfWidth - 1, 1.6f, 0.7f), speed = 7 });
+        effect.AddComponent(new RubbleBurst { Stones = StoneCuts, Count = Stones, HalfExtent = new Vector3(SiegeBreach.HalfWidth - 1, 1.6f, 0.7f), Speed = 7 });
         effect.AddComponent<EffectDied>();
         return effect;
     })

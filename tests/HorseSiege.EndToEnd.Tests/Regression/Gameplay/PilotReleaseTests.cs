@@ -93,7 +93,7 @@ public class PilotReleaseTests
         var mount = run.Horse.GetComponent<HorseController>()!;
         var keys = new List<string> { PlayerAttacks.AttackKey, mount.RunKey, mount.JumpKey };
         if (run.Host.FindComponent<ArrowShooter>() is { } bow)
-            keys.Add(bow.key);
+            keys.Add(bow.Key);
         Assert.DoesNotContain(keys, input.GetKey);
         Assert.False(input.PointerHeld);
         Assert.Equal(0f, input.GetAxis("Horizontal"));

@@ -22,7 +22,7 @@ public class ContentHelperTests
             var horse = b.Create("Horse");
             axe = horse.AddComponent<AttackAxeCollisionRome>();
             sword = horse.AddComponent<AttackCollisionEnemy>();
-            weapons = horse.AddComponent(new WeaponSwitch { probes = new Behaviour[] { axe, sword } });
+            weapons = horse.AddComponent(new WeaponSwitch { Probes = new Behaviour[] { axe, sword } });
         });
 
         Assert.False(axe!.Enabled);
@@ -47,7 +47,7 @@ public class ContentHelperTests
             var horse = b.Create("Horse");
             horse.AddComponent(new Animator { Controller = c });
             sword = horse.AddComponent<AttackCollisionEnemy>();
-            horse.AddComponent(new WeaponSwitch { probes = new Behaviour[] { sword } });
+            horse.AddComponent(new WeaponSwitch { Probes = new Behaviour[] { sword } });
         });
 
         var on = new List<bool>();
@@ -73,7 +73,7 @@ public class ContentHelperTests
         {
             soldier = b.Create("Soldier", rotation: Rotations.AngleAxis(90, Rotations.Up));
             soldier.AddComponent(new Animator { Controller = OneState(state) });
-            soldier.AddComponent(new ChaseStride { speed = 3 });
+            soldier.AddComponent(new ChaseStride { Speed = 3 });
         });
 
         host.Run(30, Arena.Frame);
@@ -93,7 +93,7 @@ public class ContentHelperTests
             b.Create("Wall", position: new Vector3(0, 0, 4)).AddComponent(new NavObstacle { Size = new Vector3(6, 2, 1) });
             soldier = b.Create("Soldier");
             soldier.AddComponent(new Animator { Controller = OneState("Base Layer.Run") });
-            soldier.AddComponent(new ChaseStride { speed = 3 });
+            soldier.AddComponent(new ChaseStride { Speed = 3 });
         });
 
         host.Run(120, Arena.Frame);
@@ -113,7 +113,7 @@ public class ContentHelperTests
             first = Arena.Counters(b);
             first.KillEnemy = 2;
             siege = b.Create("Main Camera").AddComponent(new SmoothFollow { Enabled = false });
-            b.Create("Watchers").AddComponent(new CounterHandover { siegeCamera = siege });
+            b.Create("Watchers").AddComponent(new CounterHandover { SiegeCamera = siege });
         });
 
         host.Run(5, Arena.Frame);

@@ -34,7 +34,7 @@ internal static class TentField
             }
             s = Arena.Soldier(b, true, soldierAt, agentSpeed: 0);
             s.Anim.Controller = Controller();
-            stride = s.Root.AddComponent(new ChaseStride { speed = 2.8f });
+            stride = s.Root.AddComponent(new ChaseStride { Speed = 2.8f });
         });
         return new Fight(host, s!, stride!, rider!, made);
     }

@@ -25,8 +25,8 @@ public sealed class ControlsHelpTests : IDisposable
             Button Tab(string name) => b.Create(name, overlay).AddComponent<Button>();
             _help = hud.AddComponent(new ControlsHelp
             {
-                overlay = overlay, horsePage = Page("HorsePage"), catapultPage = Page("CatapultPage"), runnerPage = Page("RunnerPage"),
-                horseTab = Tab("HorseTab"), catapultTab = Tab("CatapultTab"), runnerTab = Tab("RunnerTab"), showFirstTimeIn = showFirstTimeIn,
+                Overlay = overlay, HorsePage = Page("HorsePage"), CatapultPage = Page("CatapultPage"), RunnerPage = Page("RunnerPage"),
+                HorseTab = Tab("HorseTab"), CatapultTab = Tab("CatapultTab"), RunnerTab = Tab("RunnerTab"), ShowFirstTimeIn = showFirstTimeIn,
             });
             overlay.SetActive(false);
             if (modeControl is not null)
@@ -51,8 +51,8 @@ public sealed class ControlsHelpTests : IDisposable
 
         Assert.Equal(mode, help.Page);
         Assert.Equal([page], new[] { "HorsePage", "CatapultPage", "RunnerPage" }.Where(Shows));
-        Assert.Equal(help.activeTab, (mode switch { ControlMode.Catapult => help.catapultTab, ControlMode.Runner => help.runnerTab, _ => help.horseTab })!.Color);
-        Assert.Equal(2, new[] { help.horseTab, help.catapultTab, help.runnerTab }.Count(t => t!.Color == help.idleTab));
+        Assert.Equal(help.ActiveTab, (mode switch { ControlMode.Catapult => help.CatapultTab, ControlMode.Runner => help.RunnerTab, _ => help.HorseTab })!.Color);
+        Assert.Equal(2, new[] { help.HorseTab, help.CatapultTab, help.RunnerTab }.Count(t => t!.Color == help.IdleTab));
     }
 
     [Fact]

@@ -20,12 +20,12 @@ public class EndCaptionTests
                 Rig = LevelRig.Build(b, seconds);
                 Title = b.Create("Died Title", Rig.DiedPanel).AddComponent(new Text { Value = DiedCaption.Fell });
                 var hud = Rig.Manager.Owner;
-                hud.AddComponent(new DiedCaption { manager = Rig.Manager, title = Title });
-                hud.AddComponent(new CountdownWarning { manager = Rig.Manager, label = Rig.TimeText });
+                hud.AddComponent(new DiedCaption { Manager = Rig.Manager, Title = Title });
+                hud.AddComponent(new CountdownWarning { Manager = Rig.Manager, Label = Rig.TimeText });
                 if (campaign)
                 {
                     Screen = b.Create("CampaignComplete", Rig.FinishedPanel);
-                    Campaign = hud.AddComponent(new CampaignComplete { manager = Rig.Manager, screen = Screen });
+                    Campaign = hud.AddComponent(new CampaignComplete { Manager = Rig.Manager, Screen = Screen });
                 }
             }));
             Host.Scenes.LoadNow("Level10");

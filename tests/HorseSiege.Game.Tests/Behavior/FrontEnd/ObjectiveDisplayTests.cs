@@ -12,7 +12,7 @@ public class ObjectiveDisplayTests
     {
         var card = level.Host.CreateObject("GoalCard");
         var label = level.Host.CreateObject("GoalText", card).AddComponent<Text>();
-        var display = level.Host.CreateObject("Goal").AddComponent(new ObjectiveDisplay { label = label, card = card });
+        var display = level.Host.CreateObject("Goal").AddComponent(new ObjectiveDisplay { Label = label, Card = card });
         level.Frames(1);
         return (display, label);
     }

@@ -19,7 +19,7 @@ public class OnScreenControlsTests
             b.Create("HUD").AddComponent<SettingsApplier>();
             var touch = b.Create("TouchControls");
             group = touch.AddComponent<ControlGroup>();
-            touch.AddComponent(new OnScreenControls { group = group });
+            touch.AddComponent(new OnScreenControls { Group = group });
         }));
         host.Scenes.LoadNow("Level0");
         host.Step(Step);

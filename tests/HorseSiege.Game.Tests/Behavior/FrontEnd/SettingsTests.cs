@@ -34,10 +34,10 @@ public sealed class SettingsTests : IDisposable
         Text Label(string name) => b.Create(name, panel).AddComponent<Text>();
         menu.AddComponent(new SettingsPanel
         {
-            panel = panel, musicSlider = b.Create("MusicSlider", panel).AddComponent(new Slider { Interactable = true }),
-            effectsSlider = b.Create("EffectsSlider", panel).AddComponent(new Slider { Interactable = true }),
-            musicValue = Label("MusicValue"), effectsValue = Label("EffectsValue"), muteText = Label("Mute"),
-            fullscreenText = Label("Fullscreen"), frameCapText = Label("FrameCap"), vsyncText = Label("VSync"), controlsText = Label("Controls"),
+            Panel = panel, MusicSlider = b.Create("MusicSlider", panel).AddComponent(new Slider { Interactable = true }),
+            EffectsSlider = b.Create("EffectsSlider", panel).AddComponent(new Slider { Interactable = true }),
+            MusicValue = Label("MusicValue"), EffectsValue = Label("EffectsValue"), MuteText = Label("Mute"),
+            FullscreenText = Label("Fullscreen"), FrameCapText = Label("FrameCap"), VsyncText = Label("VSync"), ControlsText = Label("Controls"),
         });
         panel.SetActive(false);
     }

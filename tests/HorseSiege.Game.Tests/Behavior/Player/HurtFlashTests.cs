@@ -19,8 +19,8 @@ public class HurtFlashTests
             flash = b.Create("HurtFlash").AddComponent(new Panel());
             hurt = b.Create("Hurt").AddComponent(new HurtFlash
             {
-                health = horse.GetComponent<PlayerHealth>(), flash = flash, source = source,
-                sound = new AudioClip("thud", new float[2205], 22050),
+                Health = horse.GetComponent<PlayerHealth>(), Flash = flash, Source = source,
+                Sound = new AudioClip("thud", new float[2205], 22050),
             });
         });
         world.Host.Run(3, RiderWorld.Frame);

@@ -20,7 +20,7 @@ public class StickKeysTests
             var catapult = b.Create("Catapult");
             catapult.Transform.Rotation = Rotations.AngleAxis(catapultYaw, Rotations.Up);
             stick = b.Create("CatapultStick").AddComponent(new VirtualJoystick { FeedsMovementAxes = false, Size = new Vector2(200, 200) });
-            stick.Owner.AddComponent(new StickKeys { stick = stick, turnedName = "Catapult", degreesPerSecond = 60 });
+            stick.Owner.AddComponent(new StickKeys { Stick = stick, TurnedName = "Catapult", DegreesPerSecond = 60 });
         }));
         host.Scenes.LoadNow("Level1");
         var angles = new List<float>();

@@ -34,7 +34,7 @@ public class CourseHelperTests
             var model = b.Create("Model", horse);
             model.Transform.LocalRotation = Rotations.AngleAxis(90, Rotations.Up);
             button = b.Create("ShootButton").AddComponent(new Button { Size = new Vector2(200, 100) });
-            made = horse.AddComponent(new ArrowShooter { arrow = _arrow, heading = model.Transform, control = button, cooldown = 0.25f, speed = 20 });
+            made = horse.AddComponent(new ArrowShooter { Arrow = _arrow, Heading = model.Transform, Control = button, Cooldown = 0.25f, Speed = 20 });
         });
         host.Frames(1);
         bow = made!;
@@ -55,8 +55,8 @@ public class CourseHelperTests
         var first = arrows[0];
         Assert.Equal(90f, CourseKit.Yaw(first.Transform), 3);
         CourseKit.AssertNear(new Vector3(20, 0, 0), first.GetComponent<RigidBody>()!.Velocity);
-        Assert.True(first.Transform.Position.X > 5 + bow.muzzle.Z + 10, $"the first arrow is at {first.Transform.Position}");
-        Assert.Equal(5 - bow.muzzle.X, first.Transform.Position.Z, 3);
+        Assert.True(first.Transform.Position.X > 5 + bow.Muzzle.Z + 10, $"the first arrow is at {first.Transform.Position}");
+        Assert.Equal(5 - bow.Muzzle.X, first.Transform.Position.Z, 3);
     }
 
     [Fact]
@@ -139,7 +139,7 @@ public class CourseHelperTests
             coin = b.Create("Coin", position: new Vector3(0, 1, 0));
             coin.Tag = "Coins";
             coin.AddComponent(new SphereCollider { Radius = 0.6f, IsTrigger = true });
-            coin.AddComponent(new CoinPickup { effect = CourseKit.Marker("Sparkle") });
+            coin.AddComponent(new CoinPickup { Effect = CourseKit.Marker("Sparkle") });
             CourseKit.Toucher(b, tag);
         });
         host.Frames(1);
@@ -159,7 +159,7 @@ public class CourseHelperTests
         {
             target = b.Create("Rider", position: new Vector3(3, 2, -10));
             trail = b.Create("Collector", position: new Vector3(0, 5, -20));
-            trail.AddComponent(new FollowBehind { target = target.Transform, behind = 14 });
+            trail.AddComponent(new FollowBehind { Target = target.Transform, Behind = 14 });
         });
         host.Frames(1);
         Assert.Equal(-20f, trail!.Transform.Position.Z);

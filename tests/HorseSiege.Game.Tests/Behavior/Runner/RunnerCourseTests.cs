@@ -31,8 +31,8 @@ public class RunnerCourseTests
             }
             course = b.Create("Course").AddComponent(new RunnerCourse
             {
-                generator = generator, endZ = endZ,
-                pieces = [new(0, pieces[0], new Vector3(1, 2, 0)), new(1, pieces[1], new Vector3(-1, 2, 0)), new(5, pieces[2], new Vector3(0, 3, 0))],
+                Generator = generator, EndZ = endZ,
+                Pieces = [new(0, pieces[0], new Vector3(1, 2, 0)), new(1, pieces[1], new Vector3(-1, 2, 0)), new(5, pieces[2], new Vector3(0, 3, 0))],
             });
             var collector = b.Create("Collector", position: new Vector3(0, 0, -50));
             collector.AddComponent(new BoxCollider { Size = new Vector3(10, 10, 1), IsTrigger = true });
@@ -57,7 +57,7 @@ public class RunnerCourseTests
         CourseKit.AssertNear(new Vector3(-1, 2, 10), w.Pieces[1].Transform.Position);
         Assert.True(w.Pieces[0].ActiveSelf && w.Pieces[1].ActiveSelf);
         Assert.False(w.Pieces[2].ActiveSelf);
-        Assert.Equal(4, w.Course.palletsLaid);
+        Assert.Equal(4, w.Course.PalletsLaid);
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public class RunnerCourseTests
 
         Assert.True(w.Pallet(1).Owner.ActiveSelf);
         Assert.Equal(40f, w.Pallet(1).Position.Z);
-        Assert.Equal(5, w.Course.palletsLaid);
+        Assert.Equal(5, w.Course.PalletsLaid);
         Assert.False(w.Pieces[2].ActiveSelf);
         Collect(w, 0);
         w.Host.Find("Collector")!.Transform.Position = new Vector3(0, 0, -50);
@@ -103,6 +103,6 @@ public class RunnerCourseTests
 
         Assert.False(w.Pallet(1).Owner.ActiveSelf);
         Assert.Equal(40f, w.Generator.LastPalletZ);
-        Assert.Equal(5, w.Course.palletsLaid);
+        Assert.Equal(5, w.Course.PalletsLaid);
     }
 }

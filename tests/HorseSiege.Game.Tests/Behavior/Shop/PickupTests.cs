@@ -77,7 +77,7 @@ public class PickupTests
 
         w.OpenPlay(b =>
         {
-            coin = Coin(b, new AddCoins { AddTo = ShopWorld.Coins, amount = 4, OnTrigger = true, onlyWithTag = onlyWithTag }, Vector3.Zero);
+            coin = Coin(b, new AddCoins { AddTo = ShopWorld.Coins, amount = 4, OnTrigger = true, OnlyWithTag = onlyWithTag }, Vector3.Zero);
             Toucher(b, Vector3.Zero, touchedBy);
         });
         w.Frames(FrameLimit);

@@ -26,7 +26,7 @@ public class ShopScreenPartsTests
         var hint = w.Host.CreateObject("LockedHint");
         var choice = screen.AddComponent(new ShopChoice
         {
-            managers = [w.Screens[0].Manager, w.Screens[1].Manager], playButtons = [play], lockedHints = [hint],
+            Managers = [w.Screens[0].Manager, w.Screens[1].Manager], PlayButtons = [play], LockedHints = [hint],
         });
         w.Frame();
         return new ChoiceRig(w, choice, play, hint);
@@ -104,7 +104,7 @@ public class ShopScreenPartsTests
         {
             pages = [b.Create("Horses"), b.Create("Banners")];
             buttons = [b.Create("HorsesTab").AddComponent<Button>(), b.Create("BannersTab").AddComponent<Button>()];
-            tabs = b.Create("Tabs").AddComponent(new ShopTabs { pages = pages, tabs = buttons, activeColor = active, idleColor = idle });
+            tabs = b.Create("Tabs").AddComponent(new ShopTabs { Pages = pages, Tabs = buttons, ActiveColor = active, IdleColor = idle });
         });
         Assert.True(pages[0].ActiveSelf);
         Assert.False(pages[1].ActiveSelf);
@@ -118,7 +118,7 @@ public class ShopScreenPartsTests
 
         tabs.Show(2);
         Assert.True(pages[1].ActiveSelf);
-        Assert.Equal(1, tabs.shownPage);
+        Assert.Equal(1, tabs.ShownPage);
         Assert.Single(w.Host.Log.Lines, l => l.Contains("there is no page 2 of 2", StringComparison.Ordinal));
     }
 
@@ -128,7 +128,7 @@ public class ShopScreenPartsTests
         using var w = new ShopWorld(null, Sale("Chestnut", 0), Sale("Grey", 10));
         w.Host.Scenes.LoadNow(ShopScene);
         var panel = w.Host.CreateObject("ErasePanel");
-        var erase = w.Host.CreateObject("Erase").AddComponent(new EraseProgress { manager = w.Manager, panel = panel });
+        var erase = w.Host.CreateObject("Erase").AddComponent(new EraseProgress { Manager = w.Manager, Panel = panel });
         w.Frame();
         Assert.False(panel.ActiveSelf);
         w.Balance = 25;

@@ -76,7 +76,7 @@ public class AimGuideTests
             controls = b.Create("ButtonFire");
             b.Create("Guide").AddComponent(new AimGuide
             {
-                catapult = catapult, marker = marker, dots = dots, showWhileActive = controls, launchHeight = 0, launchBack = 0.6f, rangeScale = 1.5f,
+                Catapult = catapult, Marker = marker, Dots = dots, ShowWhileActive = controls, LaunchHeight = 0, LaunchBack = 0.6f, RangeScale = 1.5f,
             });
         });
 

@@ -36,7 +36,7 @@ public class DoorGrilleTests
 
             var lever = b.Create("Lever", null, new Vector3(-20, 0, 0));
             lever.AddComponent(new BoxCollider { Size = new Vector3(2, 2, 2), IsTrigger = true });
-            r.Lever = lever.AddComponent(new GateLever { gate = r.Gate });
+            r.Lever = lever.AddComponent(new GateLever { Gate = r.Gate });
             r.Horse = Mover(b, "Horse", "Animal");
             r.Cart = Mover(b, "Cart", "Untagged");
         });
@@ -87,10 +87,10 @@ public class DoorGrilleTests
         h.Frames(2);
 
         MoveTo(h, rig.Cart, new Vector3(-20, 0, 0));
-        Assert.False(rig.Lever.pulled);
+        Assert.False(rig.Lever.Pulled);
         MoveTo(h, rig.Cart, new Vector3(-30, 0, 0));
         MoveTo(h, rig.Horse, new Vector3(-20, 0, 0));
-        Assert.True(rig.Lever.pulled);
+        Assert.True(rig.Lever.Pulled);
         MoveTo(h, rig.Horse, new Vector3(-30, 0, 0));
         MoveTo(h, rig.Horse, new Vector3(-20, 0, 0));
 

@@ -17,7 +17,7 @@ public class CounterHandoverTests
             first = Arena.Counters(b);
             (first.KillEnemy, first.KillWall, first.killRome, first.HaveKey) = (2, 1, 3, true);
             siege = b.Create("Main Camera").AddComponent(new SmoothFollow { Enabled = false });
-            b.Create("Watchers").AddComponent(new CounterHandover { siegeCamera = siege });
+            b.Create("Watchers").AddComponent(new CounterHandover { SiegeCamera = siege });
         });
         host.Step(Arena.Frame);
 

@@ -31,7 +31,7 @@ public class LockedSelectionTests
         w.OpenPlay(b =>
         {
             var seat = b.Create("Seat", position: new Vector3(0, 1, 0));
-            seat.AddComponent(new OwnedSelection { managerIndex = 0, itemNames = _names });
+            seat.AddComponent(new OwnedSelection { ManagerIndex = 0, ItemNames = _names });
             load = seat.AddComponent(new LoadItem { managerIndex = 0, itemPosition = seat.Transform, items = _horses });
         });
 

@@ -85,7 +85,7 @@ public class SiegePiecesBadContentTests
         {
             marker = b.Create("Marker");
             var c = b.Create("Catapult").AddComponent(new CatapultController { launchForce = force, launchAngle = angle });
-            b.Create("Guide").AddComponent(new AimGuide { catapult = c, marker = marker, showWhileActive = b.Create("Controls") });
+            b.Create("Guide").AddComponent(new AimGuide { Catapult = c, Marker = marker, ShowWhileActive = b.Create("Controls") });
         });
 
         h.Frames(3);
@@ -101,7 +101,7 @@ public class SiegePiecesBadContentTests
         using var h = new SiegeHost(b =>
         {
             marker = b.Create("Marker");
-            b.Create("Guide").AddComponent(new AimGuide { marker = marker, showWhileActive = b.Create("Controls") });
+            b.Create("Guide").AddComponent(new AimGuide { Marker = marker, ShowWhileActive = b.Create("Controls") });
         });
 
         h.Frames(1);
