@@ -54,7 +54,7 @@ public class LevelFrameBench
         GameContent.RegisterScenes(host);
         host.Scenes.LoadNow(level);
         var pilot = new GamePilot();
-        host.FrameStarting += () => pilot.Feed(host);
+        host.Stages.Add(FrameStage.FeedInput, "autoplay", () => pilot.Feed(host));
         host.Run(WarmUpFrames);
         _host = host;
     }

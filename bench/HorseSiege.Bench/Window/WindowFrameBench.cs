@@ -98,7 +98,7 @@ public class WindowFrameBench
         GameContent.RegisterScenes(host);
         host.Scenes.LoadNow("Level10");
         var pilot = new GamePilot();
-        host.FrameStarting += () => pilot.Feed(host);
+        host.Stages.Add(FrameStage.FeedInput, "autoplay", () => pilot.Feed(host));
         _host = host;
     }
 }

@@ -3,18 +3,19 @@ using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Desktop.Autoplay;
 
-/// <summary>Hooks a pilot into the host's frame start, and turns it on and off.</summary>
+/// <summary>Hooks a pilot into the frame's first stage (<see cref="FrameStage.FeedInput"/>), and turns it on and off.</summary>
 public sealed class AutoplaySwitch : IDisposable
 {
     private readonly GameHost _host;
     private readonly IPilot _pilot;
+    private readonly IDisposable _feed;
     private bool _on;
 
     public AutoplaySwitch(GameHost host, IPilot pilot)
     {
         _host = host;
         _pilot = pilot;
-        _host.FrameStarting += OnFrameStarting;
+        _feed = host.Stages.Add(FrameStage.FeedInput, "autoplay", Feed);
     }
 
     /// <summary>Whether the pilot is fed each frame; turning it off makes the pilot let go of its input.</summary>
@@ -29,9 +30,9 @@ public sealed class AutoplaySwitch : IDisposable
         }
     }
 
-    public void Dispose() => _host.FrameStarting -= OnFrameStarting;
+    public void Dispose() => _feed.Dispose();
 
-    private void OnFrameStarting()
+    private void Feed()
     {
         if (_on)
             _pilot.Feed(_host);

@@ -29,6 +29,7 @@ public sealed class InputRecorder : IDisposable
     private RecordedFrame.PointerSample _lastPointer;
     // Version 1 recordings knew only this canvas; a run that never changes it records none.
     private Vector2 _lastCanvas = new(InterfaceSystem.CanvasWidth, InterfaceSystem.CanvasHeight);
+    private readonly IDisposable[] _stages;
     private bool _attached;
 
     /// <summary>Starts recording <paramref name="host"/>'s frames into <paramref name="writer"/>; the scene should be loaded.</summary>
@@ -37,8 +38,11 @@ public sealed class InputRecorder : IDisposable
         _host = host ?? throw new ArgumentNullException(nameof(host));
         _writer = writer ?? throw new ArgumentNullException(nameof(writer));
         NoteSticks();
-        _host.Input.Latching += OnLatching;
-        _host.FrameEnded += NoteSticks;
+        _stages =
+        [
+            _host.Stages.Add(FrameStage.Tapes, "input recorder", () => OnLatching(_host.Input)),
+            _host.Stages.Add(FrameStage.FrameEnd, "input recorder's sticks", NoteSticks),
+        ];
         _attached = true;
     }
 
@@ -50,8 +54,8 @@ public sealed class InputRecorder : IDisposable
         if (!_attached)
             return;
         _attached = false;
-        _host.Input.Latching -= OnLatching;
-        _host.FrameEnded -= NoteSticks;
+        foreach (var stage in _stages)
+            stage.Dispose();
     }
 
     private void OnLatching(InputState input)

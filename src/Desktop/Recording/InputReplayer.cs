@@ -18,13 +18,14 @@ public sealed class InputReplayer : IDisposable
     private readonly List<VirtualJoystick> _sticks = new();
     private RecordedFrame.PointerSample _pointer;
     private Vector2 _canvas = new(InterfaceSystem.CanvasWidth, InterfaceSystem.CanvasHeight);
+    private readonly IDisposable _stage;
     private bool _attached;
 
     public InputReplayer(GameHost host, IReadOnlyList<RecordedFrame> frames)
     {
         _host = host ?? throw new ArgumentNullException(nameof(host));
         _frames = frames ?? throw new ArgumentNullException(nameof(frames));
-        _host.Input.Latching += OnLatching;
+        _stage = _host.Stages.Add(FrameStage.Tapes, "input replayer", () => OnLatching(_host.Input));
         _attached = true;
     }
 
@@ -60,7 +61,7 @@ public sealed class InputReplayer : IDisposable
         if (!_attached)
             return;
         _attached = false;
-        _host.Input.Latching -= OnLatching;
+        _stage.Dispose();
     }
 
     private void OnLatching(InputState input)

@@ -94,7 +94,7 @@ internal sealed class LevelWarmup : IDisposable
         host.Audio.Muted = true;
         host.Scenes.LoadNow(level);
         var pilot = new GamePilot();
-        host.FrameStarting += () => pilot.Feed(host);
+        host.Stages.Add(FrameStage.FeedInput, "warm-up autoplay", () => pilot.Feed(host));
         for (int i = 0; i < FramesPerLevel && !_stop && host.Time.Scale > 0; i++)
             host.Step(1f / 60f);
     }

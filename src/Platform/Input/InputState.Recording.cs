@@ -4,13 +4,7 @@ namespace HorseSiege.Platform.Input;
 
 public sealed partial class InputState
 {
-    // ---- what a recorder reads and a replayer writes, as a frame latches ----
-
-    /// <summary>
-    /// Called at the start of every latch, before the input fed since the last frame takes
-    /// effect: a recorder reads the pending input here, a replayer puts recorded input in its place.
-    /// </summary>
-    public Action<InputState>? Latching { get; set; }
+    // ---- what a recorder reads and a replayer writes, as a frame latches (FrameStage.Tapes) ----
 
     /// <summary>Key presses and releases fed since the last frame, in order.</summary>
     public IReadOnlyList<(string Key, bool Down)> PendingKeys => _queued;

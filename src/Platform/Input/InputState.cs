@@ -100,7 +100,6 @@ public sealed partial class InputState
     /// <summary>Latches everything queued since the last frame.</summary>
     internal void BeginFrame()
     {
-        Latching?.Invoke(this);
         _down.Clear();
         _up.Clear();
         foreach (var (key, down) in _queued)

@@ -14,16 +14,19 @@ public sealed partial class GameHost
     public long PhysicsSteps { get; private set; }
 
     /// <summary>
-    /// Runs one frame of <paramref name="realDelta"/> seconds: input, start hooks, the physics
-    /// steps owed, frame hooks, timed sequences, animators and audio, late hooks, destroys and
-    /// a requested scene load, in that order.
+    /// Runs one frame of <paramref name="realDelta"/> seconds: the fed input, the clock, the
+    /// tapes, input, start hooks, the physics steps owed, frame hooks, timed sequences,
+    /// animators and audio, late hooks, destroys, a requested scene load and preferences, then
+    /// the services, in that order. The stages named by <see cref="FrameStage"/> run the work
+    /// added to <see cref="Stages"/>.
     /// </summary>
     public void Step(float realDelta)
     {
         ObjectDisposedException.ThrowIf(IsDisposed, this);
         _current = this;
-        FrameStarting?.Invoke();
+        Stages.Run(FrameStage.FeedInput);
         Time.BeginFrame(realDelta);
+        Stages.Run(FrameStage.Tapes);
         Input.BeginFrame();
         Interface.ProcessInput();
         Input.LatchAxes();
@@ -42,7 +45,12 @@ public sealed partial class GameHost
         var scene = Scenes.Active;
         Scenes.PerformPending();
         WritePreferences(sceneChanged: Scenes.Active != scene);
-        FrameEnded?.Invoke();
+
+        Stages.Run(FrameStage.Ads);
+        Stages.Run(FrameStage.SocialScreens);
+        Stages.Run(FrameStage.QueuedWork);
+        Stages.Run(FrameStage.PushMessages);
+        Stages.Run(FrameStage.FrameEnd);
     }
 
     // Preferences reach the disk at most once a second, but always when the scene changes or

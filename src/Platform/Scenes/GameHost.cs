@@ -84,11 +84,8 @@ public sealed partial class GameHost : IDisposable
 
     public bool IsDisposed { get; private set; }
 
-    /// <summary>Raised at the very start of every frame, before input is latched (pilots feed input here).</summary>
-    public event Action? FrameStarting;
-
-    /// <summary>Raised at the end of every frame, after destroys and a scene load.</summary>
-    public event Action? FrameEnded;
+    /// <summary>The work that runs at the named stages of every frame besides the scenes' own (autoplay, the tapes, the services).</summary>
+    public FrameStages Stages { get; } = new();
 
     /// <summary>A full path inside the data folder (throws for a host without one).</summary>
     public string DataPath(string fileName)

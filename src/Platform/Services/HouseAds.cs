@@ -43,7 +43,7 @@ public sealed partial class HouseAds : IAdMediation
         _tips = tips.Count > 0 ? tips : new[] { _fallbackTip };
         Draws = draw;
         UserConsent = ReadConsent();
-        _host.FrameEnded += Tick;
+        _host.Stages.Add(FrameStage.Ads, "house ads", Tick);
     }
 
     /// <summary>False with --no-ads: calls and callbacks are kept, nothing is drawn.</summary>

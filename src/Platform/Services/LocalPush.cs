@@ -18,6 +18,7 @@ public sealed partial class LocalPush : IPushMessaging, IDisposable
     public const string TokenFile = "push-token.txt";
 
     private readonly GameHost _host;
+    private readonly IDisposable _pump;
     private readonly List<EventHandler<TokenReceivedEventArgs>> _tokenDue = new();
     private EventHandler<MessageReceivedEventArgs>? _messageHandlers;
 
@@ -29,7 +30,7 @@ public sealed partial class LocalPush : IPushMessaging, IDisposable
         _utcNow = utcNow ?? (() => host.WallClock.UtcNow);
         Token = LoadOrMakeToken();
         OpenInbox();
-        _host.FrameEnded += Pump;
+        _pump = _host.Stages.Add(FrameStage.PushMessages, "push messages", Pump);
     }
 
     /// <summary>This device's registration token.</summary>
@@ -57,7 +58,7 @@ public sealed partial class LocalPush : IPushMessaging, IDisposable
 
     public void Dispose()
     {
-        _host.FrameEnded -= Pump;
+        _pump.Dispose();
         _watcher?.Dispose();
         _watcher = null;
     }

@@ -5,15 +5,16 @@ namespace HorseSiege.Platform.Services;
 
 /// <summary>
 /// Work handed in from any thread and run on the game's thread at the end of a frame, after
-/// the frame's destroys and scene load, in the order it came. Service callbacks go through it,
-/// so the game sees them between frames and never on a network or watcher thread. A callback
-/// that throws is logged and the rest still run.
+/// the frame's destroys and scene load (<see cref="FrameStage.QueuedWork"/>), in the order it
+/// came. Service callbacks go through it, so the game sees them between frames and never on a
+/// network or watcher thread. A callback that throws is logged and the rest still run.
 /// </summary>
 public sealed class MainThreadQueue : IDisposable
 {
     private readonly ConcurrentQueue<Action> _items = new();
     private readonly GameHost _host;
     private readonly string _owner;
+    private readonly IDisposable _pump;
     private bool _disposed;
 
     /// <param name="host">The game whose frames deliver the work.</param>
@@ -22,7 +23,7 @@ public sealed class MainThreadQueue : IDisposable
     {
         _host = host ?? throw new ArgumentNullException(nameof(host));
         _owner = owner;
-        host.FrameEnded += Pump;
+        _pump = host.Stages.Add(FrameStage.QueuedWork, owner, Pump);
     }
 
     /// <summary>Items waiting for the end of the frame.</summary>
@@ -57,7 +58,7 @@ public sealed class MainThreadQueue : IDisposable
         if (_disposed)
             return;
         _disposed = true;
-        _host.FrameEnded -= Pump;
+        _pump.Dispose();
         _items.Clear();
     }
 }

@@ -16,13 +16,14 @@ public sealed partial class SocialScreens : IDisposable
     public const int NameLength = 24;
 
     private readonly GameHost _host;
+    private readonly IDisposable _tick;
     private Action<string?>? _answer;
     private double _noticeUntil = double.NegativeInfinity;
 
     public SocialScreens(GameHost host)
     {
         _host = host ?? throw new ArgumentNullException(nameof(host));
-        _host.FrameEnded += Tick;
+        _tick = _host.Stages.Add(FrameStage.SocialScreens, "social screens", Tick);
     }
 
     /// <summary>True while the login dialog is up.</summary>
@@ -58,7 +59,7 @@ public sealed partial class SocialScreens : IDisposable
         _noticeUntil = _host.Time.RealSeconds + NoticeSeconds;
     }
 
-    public void Dispose() => _host.FrameEnded -= Tick;
+    public void Dispose() => _tick.Dispose();
 
     private void Confirm()
     {

@@ -72,12 +72,12 @@ public class WindowPlacementTests
             Configure = host =>
             {
                 TestScenes.Register(host);
-                host.FrameStarting += () =>
+                host.Stages.Add(FrameStage.FeedInput, "F12", () =>
                 {
                     // Held over ten frames: the window polls the keyboard once a frame.
                     if (host.Time.Frame == 30) pressed = X11Keys.Send("Horse Siege", X11Keys.F12, down: true);
                     if (host.Time.Frame == 40) released = X11Keys.Send("Horse Siege", X11Keys.F12, down: false);
-                };
+                });
             },
         }.Run();
 

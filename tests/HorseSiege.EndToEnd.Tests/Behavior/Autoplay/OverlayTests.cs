@@ -38,8 +38,8 @@ public class OverlayTests
         Assert.True(run.RunUntil(() => run.Host.Input.GetKey(PlayerAttacks.AttackKey), 1200), "the pilot never swung");
         var card = Card(run.Host, buttonName: null, label: "");
         var held = false;
-        run.Host.FrameEnded += () => held |= run.Host.Input.GetKey(PlayerAttacks.AttackKey) || run.Host.Input.PointerHeld
-            || run.Host.Input.GetAxis("Horizontal") != 0 || run.Host.Input.GetAxis("Vertical") != 0;
+        run.Host.Stages.Add(FrameStage.FrameEnd, "held input", () => held |= run.Host.Input.GetKey(PlayerAttacks.AttackKey) || run.Host.Input.PointerHeld
+            || run.Host.Input.GetAxis("Horizontal") != 0 || run.Host.Input.GetAxis("Vertical") != 0);
 
         run.Run(2);
         held = false;
@@ -68,7 +68,7 @@ public class OverlayTests
             AnchoredPosition = new Vector2(rect.X - 10, rect.Y - 10), Size = new Vector2(rect.Width + 20, rect.Height + 20),
         });
         var pressed = false;
-        run.Host.FrameEnded += () => pressed |= run.Host.Input.PointerHeld && cover.ActiveSelf;
+        run.Host.Stages.Add(FrameStage.FrameEnd, "press under the cover", () => pressed |= run.Host.Input.PointerHeld && cover.ActiveSelf);
 
         run.Run(600);
 

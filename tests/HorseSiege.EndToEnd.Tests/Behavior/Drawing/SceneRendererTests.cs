@@ -122,7 +122,7 @@ public class SceneRendererTests(ITestOutputHelper output)
         GameContent.RegisterScenes(host);
         host.Scenes.LoadNow(scene);
         var pilot = new GamePilot();
-        host.FrameStarting += () => pilot.Feed(host);
+        host.Stages.Add(FrameStage.FeedInput, "autoplay", () => pilot.Feed(host));
         host.Run(frames);
         return host;
     }

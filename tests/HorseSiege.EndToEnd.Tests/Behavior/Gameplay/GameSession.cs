@@ -30,16 +30,16 @@ internal sealed class GameSession : IDisposable
         Host = new GameHost(new GameHostOptions { DataFolder = Folder, Seed = seed, RethrowErrors = true });
         GameContent.RegisterScenes(Host);
         Host.Scenes.LoadNow(GameContent.FirstScene);
-        Host.FrameStarting += () =>
+        Host.Stages.Add(FrameStage.FeedInput, "autoplay", () =>
         {
             if (Autoplay)
                 _pilot.Feed(Host);
-        };
-        Host.FrameEnded += () =>
+        });
+        Host.Stages.Add(FrameStage.FrameEnd, "kills seen", () =>
         {
             if (EnemeyController.Refrence is { } c && (_killRomeSeen.Count == 0 || _killRomeSeen[^1] != c.killRome))
                 _killRomeSeen.Add(c.killRome);
-        };
+        });
         Host.Step(Step);
     }
 

@@ -64,11 +64,11 @@ public class AudioOutTests
         using var folder = new TempFolder();
         long strikeFrame = -1;
 
-        var wav = Run(folder, ["--scene", "Level0", "--autoplay", "--frames", "1500", "--seed", "5"], host => host.FrameEnded += () =>
+        var wav = Run(folder, ["--scene", "Level0", "--autoplay", "--frames", "1500", "--seed", "5"], host => host.Stages.Add(FrameStage.FrameEnd, "first strike", () =>
         {
             if (strikeFrame < 0 && host.Find("HitSpark") is not null)
                 strikeFrame = host.Time.Frame;
-        });
+        }));
 
         Assert.True(strikeFrame > 0, "the rider should strike a soldier");
         int onset = wav.FirstAbove(0.01);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.Platform.Tests.Behavior.Navigation;
 
@@ -77,7 +78,7 @@ public class NavAgentTests
     {
         using var host = NavScenes.Field(new Vector3(-5, 0, 0), out var agent, (_wallCenter, _wallSize));
         var target = new Vector3(5, 0, 0);
-        host.FrameStarting += () => agent.SetDestination(target + new Vector3(0.001f, 0, 0));
+        host.Stages.Add(FrameStage.FeedInput, "nudged destination", () => agent.SetDestination(target + new Vector3(0.001f, 0, 0)));
         agent.SetDestination(target);
 
         host.Run(60);

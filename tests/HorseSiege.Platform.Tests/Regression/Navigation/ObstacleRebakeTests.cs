@@ -1,4 +1,5 @@
 using System.Numerics;
+using HorseSiege.Platform.Scenes;
 using HorseSiege.Platform.Tests.Behavior.Navigation;
 
 namespace HorseSiege.Platform.Tests.Regression.Navigation;
@@ -16,11 +17,11 @@ public class ObstacleRebakeTests
     {
         using var host = NavScenes.Field(new Vector3(-5, 0, 0), out var agent, (Vector3.Zero, _wallSize));
         var wall = host.Find("Box0")!.Transform;
-        host.FrameStarting += () =>
+        host.Stages.Add(FrameStage.FeedInput, "wall set in place", () =>
         {
             wall.Position = wall.Position;
             wall.Rotation = wall.Rotation;
-        };
+        });
         agent.SetDestination(new Vector3(5, 0, 0));
         int bakes = host.Navigation.GridVersion;
 
