@@ -30,6 +30,15 @@ public class LayeringTests
         Types().That().Are(DesktopTypes).Should().NotImplementInterface(typeof(IPilot))
             .Because("the pilots are game knowledge and live with their level kinds; the program only switches autoplay on").Check(Program);
 
+    // The drawing lives in named folders (World, Meshes, Shaders, Interface, Pictures); its top keeps only what they all share.
+    [Fact]
+    public void DesktopDrawing_TopFolder_HoldsNoMoreThanFifteenTypes()
+    {
+        var top = Program.Types.Where(t => t.Namespace.FullName == "HorseSiege.Desktop.Drawing" && !t.FullName.Contains('+') && !t.Name.Contains('<')).ToList();
+        Assert.Contains(Program.Types, t => t.Namespace.FullName.StartsWith("HorseSiege.Desktop.Drawing.", StringComparison.Ordinal));
+        Assert.True(top.Count <= 15, "at the top of Desktop/Drawing: " + string.Join(", ", top.Select(t => t.Name)));
+    }
+
     [Fact]
     public void Raylib_IsReferencedOnlyByDesktop() =>
         Types().That().Are(PlatformTypes).Or().Are(GameTypes).Or().Are(ContentTypes).Should().NotDependOnAny(Library("Raylib_cs"))
