@@ -4,6 +4,7 @@ using HorseSiege.Content.Models;
 using HorseSiege.Content.Pictures;
 using HorseSiege.Content.Sounds;
 using HorseSiege.Content.Templates;
+using HorseSiege.Game.Controls;
 using HorseSiege.Game.Player;
 using HorseSiege.Game.Runner;
 using HorseSiege.Game.Shared;
@@ -41,7 +42,8 @@ internal static class ShooterRig
 
         var shoot = Ui.Button(host, "ShootButton", controls, Ui.BottomRight, new Vector2(-460, -130), new Vector2(130, 130), "",
             Palette.ButtonGold, picture: PictureNames.ArrowRight);
-        Ui.Label(host, "ShootHint", shoot.Owner, Ui.TopCenter, new Vector2(0, -18), new Vector2(160, 26), "SHOOT · K", 19);
+        var hint = Ui.Label(host, "ShootHint", shoot.Owner, Ui.TopCenter, new Vector2(0, -18), new Vector2(160, 26), "", 19);
+        hint.Owner.AddComponent(new BoundKeyLabel { label = hint, action = ControlAction.Shoot, prefix = "SHOOT · " });
         horse.AddComponent(new ArrowShooter
         {
             arrow = CourseTemplates.Arrow, heading = model.Transform, control = shoot,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using HorseSiege.Content.Kit;
+using HorseSiege.Game.Controls;
 using HorseSiege.Game.FrontEnd;
 using HorseSiege.Platform.Interface;
 using HorseSiege.Platform.Scenes;
@@ -9,7 +10,8 @@ namespace HorseSiege.Content.Scenes;
 /// <summary>
 /// The controls help, "HelpOverlay": a card over a dimmed screen with a tab and a page per mode
 /// (on horseback, at the catapult, on a runner course); each page lists the actions with their
-/// keys as key caps, the mouse or touch control, and the gamepad button. "GOT IT"
+/// keys as key caps (the ones chosen in the settings), the mouse or touch control, and the
+/// gamepad button. "GOT IT"
 /// ("HelpCloseButton", F1, Esc) closes it. Hidden until a "HelpButton" opens it.
 /// </summary>
 internal static partial class HelpScreen
@@ -71,10 +73,24 @@ internal static partial class HelpScreen
             float y = FirstRow + i * RowStep;
             string id = $"{name} {i}";
             Ui.Label(host, id + " Action", page, Ui.TopCenter, new Vector2(ActionX, y), new Vector2(230, 40), row.Action, 22, align: TextAlign.Left);
-            Caps(host, page, id + " Keys", KeysX, y, row.Keys);
             Ui.Label(host, id + " Pointer", page, Ui.TopCenter, new Vector2(PointerX, y), new Vector2(260, 40), row.Pointer, 19);
-            Caps(host, page, id + " Pad", PadX, y, row.Pad);
         }
+        // The key caps follow the keys and buttons chosen in the settings, drawn again when they change.
+        var caps = Ui.Group(host, name + " Caps", page);
+        page.AddComponent(new BindingsView
+        {
+            container = caps,
+            rebuild = (parent, bindings) =>
+            {
+                for (int i = 0; i < rows.Count; i++)
+                {
+                    float y = FirstRow + i * RowStep;
+                    string id = $"{name} {i}";
+                    Caps(host, parent, id + " Keys", KeysX, y, rows[i].Keys(bindings));
+                    Caps(host, parent, id + " Pad", PadX, y, rows[i].Pad(bindings));
+                }
+            },
+        });
         page.SetActive(false);
         return page;
     }
