@@ -17,9 +17,10 @@ namespace HorseSiege.Content.Scenes;
 internal static partial class HelpScreen
 {
     private const float CardWidth = 1060;
-    private const float CardHeight = 680;
+    // Short enough that GOT IT stays above the banner strip.
+    private const float CardHeight = 640;
     private const float FirstRow = 218;
-    private const float RowStep = 42;
+    private const float RowStep = 40;
 
     // Column centres across the card, and the width each has.
     private const float ActionX = -395, KeysX = -120, PointerX = 165, PadX = 405;
@@ -42,9 +43,9 @@ internal static partial class HelpScreen
         help.horsePage = Page(host, card, "HelpHorsePage", _horseRows);
         help.catapultPage = Page(host, card, "HelpCatapultPage", _catapultRows);
         help.runnerPage = Page(host, card, "HelpRunnerPage", _runnerRows);
-        Ui.Label(host, "HelpFooter", card, Ui.BottomCenter, new Vector2(0, -100), new Vector2(CardWidth - 60, 30),
+        Ui.Label(host, "HelpFooter", card, Ui.BottomCenter, new Vector2(0, -98), new Vector2(CardWidth - 60, 30),
             "Fullscreen: F11 or Alt+Enter  ·  Screenshot: F12  ·  Settings: on the menu and the pause panel", 19, Palette.TextGold);
-        Ui.Button(host, ControlNames.HelpCloseButton, card, Ui.BottomCenter, new Vector2(0, -46), new Vector2(260, 64), "GOT IT  ·  F1",
+        Ui.Button(host, ControlNames.HelpCloseButton, card, Ui.BottomCenter, new Vector2(0, -48), new Vector2(260, 60), "GOT IT  ·  F1",
             Palette.ButtonGreen, help.Close, fontSize: 26);
         dim.Owner.SetActive(false);
         return help;

@@ -14,10 +14,10 @@ namespace HorseSiege.Content.Scenes;
 /// </summary>
 internal static class KeyBindingsScreen
 {
-    private const float CardWidth = 1060, CardHeight = 660;
-    private const float FirstRow = 168, RowStep = 54;
+    private const float CardWidth = 1060, CardHeight = 620;
+    private const float FirstRow = 158, RowStep = 50;
     private const int RowsPerColumn = 7;
-    private static readonly Vector2 _keySize = new(140, 44), _padSize = new(100, 44);
+    private static readonly Vector2 _keySize = new(140, 42), _padSize = new(100, 42);
 
     public static KeyBindingsPanel Build(GameHost host, SceneObject parent, int drawOrder)
     {
@@ -25,12 +25,12 @@ internal static class KeyBindingsScreen
         dim.DrawOrder = drawOrder;
         var card = Ui.Panel(host, "KeyBindingsCard", dim.Owner, Ui.Center, Vector2.Zero, new Vector2(CardWidth, CardHeight), Palette.PanelCard.WithAlpha(1)).Owner;
         Ui.Panel(host, "KeyBindingsCard Edge", card, Ui.TopCenter, new Vector2(0, 3), new Vector2(CardWidth, 6), Palette.PanelEdge);
-        Ui.Label(host, "KeyBindingsTitle", card, Ui.TopCenter, new Vector2(0, 52), new Vector2(800, 56), "KEYS AND BUTTONS", 42, Palette.TextGold, bold: true);
-        Ui.Label(host, "KeyBindingsKept", card, Ui.TopCenter, new Vector2(0, 96), new Vector2(CardWidth - 60, 26),
+        Ui.Label(host, "KeyBindingsTitle", card, Ui.TopCenter, new Vector2(0, 48), new Vector2(800, 56), "KEYS AND BUTTONS", 42, Palette.TextGold, bold: true);
+        Ui.Label(host, "KeyBindingsKept", card, Ui.TopCenter, new Vector2(0, 90), new Vector2(CardWidth - 60, 26),
             "Esc, F1, F11, F12, the arrow keys, and the gamepad's sticks, START, BACK and d-pad keep their jobs.", 18, Palette.TextLight);
 
         var page = parent.AddComponent(new KeyBindingsPanel { panel = dim.Owner });
-        int count = ControlActions.All.Count;
+        int count = ControlActions.All.Length;
         page.keyButtons = new Button?[count];
         page.keyTexts = new Text?[count];
         page.padButtons = new Button?[count];
@@ -39,10 +39,10 @@ internal static class KeyBindingsScreen
         foreach (var info in ControlActions.All)
             Row(host, card, page, info);
 
-        page.message = Ui.Label(host, "KeyBindingsMessage", card, Ui.BottomCenter, new Vector2(0, -112), new Vector2(CardWidth - 60, 30), "", 21, Palette.TextGold, bold: true);
-        Ui.Button(host, ControlNames.KeyBindingsResetButton, card, Ui.BottomCenter, new Vector2(-160, -52), new Vector2(280, 64), "RESET TO DEFAULTS",
+        page.message = Ui.Label(host, "KeyBindingsMessage", card, Ui.BottomCenter, new Vector2(0, -100), new Vector2(CardWidth - 60, 30), "", 21, Palette.TextGold, bold: true);
+        Ui.Button(host, ControlNames.KeyBindingsResetButton, card, Ui.BottomCenter, new Vector2(-160, -46), new Vector2(280, 60), "RESET TO DEFAULTS",
             Palette.ButtonBlue, page.ResetDefaults, fontSize: 22);
-        Ui.Button(host, ControlNames.KeyBindingsCloseButton, card, Ui.BottomCenter, new Vector2(160, -52), new Vector2(240, 64), "DONE",
+        Ui.Button(host, ControlNames.KeyBindingsCloseButton, card, Ui.BottomCenter, new Vector2(160, -46), new Vector2(240, 60), "DONE",
             Palette.ButtonGreen, page.Close);
         Prompt(host, dim.Owner, page);
         dim.Owner.SetActive(false);
@@ -58,9 +58,9 @@ internal static class KeyBindingsScreen
         for (int column = 0; column < 2; column++)
         {
             var (action, key, pad) = Columns(column);
-            Ui.Label(host, $"KeyBindingsHeader {column} Action", card, Ui.TopCenter, new Vector2(action, 134), new Vector2(220, 26), "ACTION", 17, Palette.TextGold, bold: true, align: TextAlign.Left);
-            Ui.Label(host, $"KeyBindingsHeader {column} Key", card, Ui.TopCenter, new Vector2(key, 134), new Vector2(140, 26), "KEY", 17, Palette.TextGold, bold: true);
-            Ui.Label(host, $"KeyBindingsHeader {column} Pad", card, Ui.TopCenter, new Vector2(pad, 134), new Vector2(110, 26), "GAMEPAD", 17, Palette.TextGold, bold: true);
+            Ui.Label(host, $"KeyBindingsHeader {column} Action", card, Ui.TopCenter, new Vector2(action, 124), new Vector2(220, 26), "ACTION", 17, Palette.TextGold, bold: true, align: TextAlign.Left);
+            Ui.Label(host, $"KeyBindingsHeader {column} Key", card, Ui.TopCenter, new Vector2(key, 124), new Vector2(140, 26), "KEY", 17, Palette.TextGold, bold: true);
+            Ui.Label(host, $"KeyBindingsHeader {column} Pad", card, Ui.TopCenter, new Vector2(pad, 124), new Vector2(110, 26), "GAMEPAD", 17, Palette.TextGold, bold: true);
         }
     }
 

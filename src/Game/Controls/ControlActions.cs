@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using HorseSiege.Game.Player;
 
 namespace HorseSiege.Game.Controls;
@@ -12,7 +13,7 @@ namespace HorseSiege.Game.Controls;
 public static class ControlActions
 {
     /// <summary>Every action, in <see cref="ControlAction"/> order.</summary>
-    public static readonly IReadOnlyList<ActionInfo> All =
+    public static readonly ImmutableArray<ActionInfo> All =
     [
         Info(ControlAction.RideForward, "Ride forward", "w", "w", DeviceNames.None),
         Info(ControlAction.RideBack, "Ride back", "s", "s", DeviceNames.None),

@@ -15,7 +15,7 @@ namespace HorseSiege.Game.Controls;
 /// </summary>
 public sealed partial class ControlBindings
 {
-    private static int Count => ControlActions.All.Count;
+    private static int Count => ControlActions.All.Length;
 
     private readonly PreferenceStore _prefs;
     private readonly DevLog _log;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace HorseSiege.Game.Controls;
@@ -18,16 +19,16 @@ public static class DeviceNames
     private const string RawPadPrefix = "raw pad ";
 
     /// <summary>Keys a player can bind, with their key-cap names.</summary>
-    public static readonly IReadOnlyList<(string Name, string Cap)> Keys = MakeKeys();
+    public static readonly ImmutableArray<(string Name, string Cap)> Keys = MakeKeys();
 
     /// <summary>Gamepad buttons a player can bind, with their key-cap names.</summary>
-    public static readonly IReadOnlyList<(string Name, string Cap)> PadButtons =
+    public static readonly ImmutableArray<(string Name, string Cap)> PadButtons =
     [
         ("a", "A"), ("b", "B"), ("x", "X"), ("y", "Y"), ("lb", "LB"), ("rb", "RB"), ("lt", "LT"), ("rt", "RT"), ("l3", "L3"), ("r3", "R3"),
     ];
 
     /// <summary>Keys kept for their own jobs, with the reason a player is told when pressing one to bind it.</summary>
-    public static readonly IReadOnlyList<(string Name, string Job)> KeptKeys =
+    public static readonly ImmutableArray<(string Name, string Job)> KeptKeys =
     [
         ("escape", "ESC pauses and closes panels"),
         ("f1", "F1 opens the controls help"),
@@ -38,7 +39,7 @@ public static class DeviceNames
     ];
 
     /// <summary>Gamepad buttons kept for their own jobs, with the reason.</summary>
-    public static readonly IReadOnlyList<(string Name, string Job)> KeptPadButtons =
+    public static readonly ImmutableArray<(string Name, string Job)> KeptPadButtons =
     [
         ("start", "START pauses and closes panels"),
         ("back", "BACK opens the controls help"),
@@ -48,8 +49,9 @@ public static class DeviceNames
         ("dpad right", "The d-pad moves between buttons"),
     ];
 
-    private static readonly Dictionary<string, string> _rawKeys = RawNames(Keys, KeptKeys, RawKeyPrefix);
-    private static readonly Dictionary<string, string> _rawPads = RawNames(PadButtons, KeptPadButtons, RawPadPrefix);
+    // The raw names of the bindable keys, then of the kept ones, in the lists' order.
+    private static readonly ImmutableArray<string> _rawKeys = RawNames(Keys, KeptKeys, RawKeyPrefix);
+    private static readonly ImmutableArray<string> _rawPads = RawNames(PadButtons, KeptPadButtons, RawPadPrefix);
 
     /// <summary>True for a key a player can bind (<see cref="Keys"/>).</summary>
     public static bool IsKey(string name) => IndexOf(Keys, name) >= 0;
@@ -72,30 +74,34 @@ public static class DeviceNames
     }
 
     /// <summary>The name a key is reported under while the settings wait for a key; null for a key the game does not know.</summary>
-    public static string? RawKey(string name) => _rawKeys.GetValueOrDefault(name);
+    public static string? RawKey(string name) => Raw(Keys, KeptKeys, _rawKeys, name);
 
     /// <summary>The name a gamepad button is reported under while the settings wait for a button; null for one the game does not know.</summary>
-    public static string? RawPad(string name) => _rawPads.GetValueOrDefault(name);
+    public static string? RawPad(string name) => Raw(PadButtons, KeptPadButtons, _rawPads, name);
 
-    private static int IndexOf(IReadOnlyList<(string Name, string Cap)> list, string name)
+    private static int IndexOf(ImmutableArray<(string Name, string Cap)> list, string name)
     {
-        for (int i = 0; i < list.Count; i++)
+        for (int i = 0; i < list.Length; i++)
             if (list[i].Name == name)
                 return i;
         return -1;
     }
 
-    private static Dictionary<string, string> RawNames(IReadOnlyList<(string Name, string Cap)> bindable, IReadOnlyList<(string Name, string Job)> kept, string prefix)
+    private static string? Raw(ImmutableArray<(string Name, string Cap)> bindable, ImmutableArray<(string Name, string Job)> kept, ImmutableArray<string> raw, string name)
     {
-        var names = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var (name, _) in bindable)
-            names[name] = prefix + name;
-        foreach (var (name, _) in kept)
-            names[name] = prefix + name;
-        return names;
+        int i = IndexOf(bindable, name);
+        if (i >= 0)
+            return raw[i];
+        for (int j = 0; j < kept.Length; j++)
+            if (kept[j].Name == name)
+                return raw[bindable.Length + j];
+        return null;
     }
 
-    private static List<(string, string)> MakeKeys()
+    private static ImmutableArray<string> RawNames(ImmutableArray<(string Name, string Cap)> bindable, ImmutableArray<(string Name, string Job)> kept, string prefix) =>
+        [.. bindable.Select(b => prefix + b.Name), .. kept.Select(k => prefix + k.Name)];
+
+    private static ImmutableArray<(string, string)> MakeKeys()
     {
         var keys = new List<(string, string)>();
         for (char c = 'a'; c <= 'z'; c++)
@@ -124,6 +130,6 @@ public static class DeviceNames
             string digit = i.ToString(CultureInfo.InvariantCulture);
             keys.Add(("kp " + digit, "NUM " + digit));
         }
-        return keys;
+        return [.. keys];
     }
 }

@@ -18,7 +18,7 @@ public sealed class KeyBindingsPanelTests : IDisposable
             var root = b.Create("Settings");
             var panel = b.Create("KeyBindingsPanel", root);
             Text Label(string name) => b.Create(name, panel).AddComponent(new Text());
-            int count = ControlActions.All.Count;
+            int count = ControlActions.All.Length;
             var prompt = b.Create("Prompt", panel);
             _page = root.AddComponent(new KeyBindingsPanel
             {
