@@ -21,24 +21,30 @@ public static class GameContent
     /// <summary>The scene the game opens on.</summary>
     public static readonly string FirstScene = TargetName.HorseCharacter_TAG;
 
-    /// <summary>The tips the house ads show, each only where it applies (a catapult tip where there is a catapult).</summary>
+    /// <summary>
+    /// The tips the house ads show, each only where it applies (a catapult tip where there is a
+    /// catapult); "{Attack}" and the like stand for the key the player chose (<see cref="TipsFor"/>).
+    /// </summary>
     public static readonly IReadOnlyList<HouseAdTip> Tips = new HouseAdTip[]
     {
-        new("Hold the sword button to keep swinging.", "AttackButton"),
-        new("Hold the horseshoe to gallop.", "RunButton"),
+        new("Hold the sword button, or {Attack}, to keep swinging.", "AttackButton"),
+        new("Hold the horseshoe, or {Gallop}, to gallop.", "RunButton"),
         new("Red crosses heal you.", ObjectNames.Horse),
-        new("Turn the catapult until the red ring sits on the wall.", ObjectNames.Catapult),
-        new("Press FIRE to load, again to arm, let go to throw.", ObjectNames.Catapult),
+        new("Turn the catapult with {TurnLeft} and {TurnRight} until the red ring sits on the wall.", ObjectNames.Catapult),
+        new("Press FIRE or {Throw} to load, again to arm, let go to throw.", ObjectNames.Catapult),
         new("Soldiers see you from seven paces.", ObjectNames.Horse),
         new("Break the wall to reach the camp behind it.", ObjectNames.Catapult),
         new("Ride through a lever to open its gate.", "Gate Lever"),
-        new("On the pallets, jump every gap: the marsh below costs health.", ControlNames.ShootButton),
-        new("Shoot the red balls with K or the right mouse button to score.", ControlNames.ShootButton),
+        new("On the pallets, jump every gap with {Jump}: the marsh below costs health.", ControlNames.ShootButton),
+        new("Shoot the red balls with {Shoot} or the right mouse button to score.", ControlNames.ShootButton),
         new("Jump an obstacle from the middle of its pallet.", ControlNames.ShootButton),
         new("Press F1 for every key, button and gamepad control."),
-        new("SETTINGS sets the music and effects volume."),
+        new("SETTINGS sets the volume, and every key and gamepad button."),
         new("Coins you ride through buy horses in the SHOP."),
     };
+
+    /// <summary>The tips as <paramref name="host"/>'s player reads them, with the keys they chose.</summary>
+    public static IReadOnlyList<HouseAdTip> TipsFor(GameHost host) => new BoundTips(host, Tips);
 
     /// <summary>
     /// Synthesises every sound now instead of at its first use (the music takes a good part of a

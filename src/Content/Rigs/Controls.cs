@@ -2,6 +2,7 @@ using System.Numerics;
 using HorseSiege.Content.Kit;
 using HorseSiege.Content.Pictures;
 using HorseSiege.Content.Sounds;
+using HorseSiege.Game.Controls;
 using HorseSiege.Game.FrontEnd;
 using HorseSiege.Game.Player;
 using HorseSiege.Game.Shared;
@@ -18,7 +19,7 @@ namespace HorseSiege.Content.Rigs;
 /// The on-screen controls of a level: the health bar and label at the top left, and, grouped
 /// so the settings can conceal them (their keys still work), the horse set (stick, run, jump,
 /// attack, horn, rear-up) and the catapult set (siege stick, fire button, hidden at the start),
-/// held together by <see cref="ButtonCamera"/>. Each button names its key. The controls keep
+/// held together by <see cref="ButtonCamera"/>. Each button names the key chosen for it. The controls keep
 /// clear of the window's edges and of the banner strip along the bottom.
 /// </summary>
 internal static class Controls
@@ -50,18 +51,18 @@ internal static class Controls
 
         var stick = Ui.Place(host, "MoveStick", touch, Ui.BottomLeft, new Vector2(170, -196), new Vector2(220, 220), new VirtualJoystick { Radius = 90 });
         var run = Ui.Button(host, "RunButton", touch, Ui.BottomRight, new Vector2(-318, -120), new Vector2(110, 110), "", Palette.ButtonBlue, picture: PictureNames.Horseshoe);
-        KeyHint(host, run, "SHIFT");
+        KeyHint(host, run, ControlAction.Gallop);
         var jump = Ui.Button(host, "JumpButton", touch, Ui.BottomRight, new Vector2(-318, -250), new Vector2(110, 110), "JUMP", Palette.ButtonGreen, fontSize: 24);
-        KeyHint(host, jump, "SPACE");
+        KeyHint(host, jump, ControlAction.Jump);
         var attack = Ui.Button(host, "AttackButton", touch, Ui.BottomRight, new Vector2(-150, -162), new Vector2(170, 170), "", Palette.ButtonRed, picture: PictureNames.Sword);
         attack.Owner.AddComponent(new AnimatorBoolButton { Target = animator, Parameter = "Attack" });
-        KeyHint(host, attack, "I");
+        KeyHint(host, attack, ControlAction.Attack);
         var shout = Ui.Button(host, ControlNames.ShoutButton, touch, Ui.BottomRight, new Vector2(-200, -330), new Vector2(90, 90), "", Palette.ButtonGold, picture: PictureNames.Star);
         shout.Clicked.Add(() => audio?.PlayOneShot(SoundBank.Shout));
-        KeyHint(host, shout, "H");
+        KeyHint(host, shout, ControlAction.Horn);
         var rear = Ui.Button(host, ControlNames.RearButton, touch, Ui.BottomRight, new Vector2(-96, -330), new Vector2(90, 90), "REAR", Palette.ButtonDark, fontSize: 20);
         rear.Owner.AddComponent(new AnimatorBoolButton { Target = animator, Parameter = "RearUp" });
-        KeyHint(host, rear, "R");
+        KeyHint(host, rear, ControlAction.RearUp);
         mount.RunControl = run;
         mount.JumpControl = jump;
 
@@ -95,7 +96,7 @@ internal static class Controls
         siegeStick.Owner.AddComponent(new StickHeadingMark { TurnedName = ObjectNames.Catapult, Mark = aimMark, Radius = 104 });
         var fire = Ui.Button(host, ObjectNames.ButtonFire, touch, Ui.BottomRight, new Vector2(-160, -170), new Vector2(190, 190), "FIRE", Palette.ButtonRed, fontSize: 40);
         fire.Owner.AddComponent<CatapultAttack>();
-        KeyHint(host, fire, "F");
+        KeyHint(host, fire, ControlAction.Throw);
         Ui.Label(host, "FireHint", fire.Owner, Ui.TopCenter, new Vector2(-150, -28), new Vector2(470, 30), "press: load · press again: arm · release: throw", 19);
         siegeStick.Owner.SetActive(false);
         fire.Owner.SetActive(false);
@@ -103,8 +104,11 @@ internal static class Controls
         cameraSet.ButtonFire = fire.Owner;
     }
 
-    /// <summary>The key that works the button, small along its bottom edge.</summary>
-    private static void KeyHint(GameHost host, Button button, string key) =>
-        Ui.Label(host, button.Owner.Name + " Key", button.Owner, Ui.BottomCenter, new Vector2(0, -14), new Vector2(button.Size.X, 22), key, 18,
+    /// <summary>The key the player chose for the button's action, small along its bottom edge.</summary>
+    private static void KeyHint(GameHost host, Button button, ControlAction action)
+    {
+        var label = Ui.Label(host, button.Owner.Name + " Key", button.Owner, Ui.BottomCenter, new Vector2(0, -14), new Vector2(button.Size.X, 22), "", 18,
             Palette.TextLight.WithAlpha(0.85f), bold: true);
+        label.Owner.AddComponent(new BoundKeyLabel { Label = label, Action = action });
+    }
 }

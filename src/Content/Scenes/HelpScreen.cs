@@ -1,5 +1,6 @@
 using System.Numerics;
 using HorseSiege.Content.Kit;
+using HorseSiege.Game.Controls;
 using HorseSiege.Game.FrontEnd;
 using HorseSiege.Platform.Interface;
 using HorseSiege.Platform.Scenes;
@@ -9,15 +10,17 @@ namespace HorseSiege.Content.Scenes;
 /// <summary>
 /// The controls help, "HelpOverlay": a card over a dimmed screen with a tab and a page per mode
 /// (on horseback, at the catapult, on a runner course); each page lists the actions with their
-/// keys as key caps, the mouse or touch control, and the gamepad button. "GOT IT"
+/// keys as key caps (the ones chosen in the settings), the mouse or touch control, and the
+/// gamepad button. "GOT IT"
 /// ("HelpCloseButton", F1, Esc) closes it. Hidden until a "HelpButton" opens it.
 /// </summary>
 internal static partial class HelpScreen
 {
     private const float CardWidth = 1060;
-    private const float CardHeight = 680;
+    // Short enough that GOT IT stays above the banner strip.
+    private const float CardHeight = 640;
     private const float FirstRow = 218;
-    private const float RowStep = 42;
+    private const float RowStep = 40;
 
     // Column centres across the card, and the width each has.
     private const float ActionX = -395, KeysX = -120, PointerX = 165, PadX = 405;
@@ -40,9 +43,9 @@ internal static partial class HelpScreen
         help.HorsePage = Page(host, card, "HelpHorsePage", _horseRows);
         help.CatapultPage = Page(host, card, "HelpCatapultPage", _catapultRows);
         help.RunnerPage = Page(host, card, "HelpRunnerPage", _runnerRows);
-        Ui.Label(host, "HelpFooter", card, Ui.BottomCenter, new Vector2(0, -100), new Vector2(CardWidth - 60, 30),
+        Ui.Label(host, "HelpFooter", card, Ui.BottomCenter, new Vector2(0, -98), new Vector2(CardWidth - 60, 30),
             "Fullscreen: F11 or Alt+Enter  ·  Screenshot: F12  ·  Settings: on the menu and the pause panel", 19, Palette.TextGold);
-        Ui.Button(host, ControlNames.HelpCloseButton, card, Ui.BottomCenter, new Vector2(0, -46), new Vector2(260, 64), "GOT IT  ·  F1",
+        Ui.Button(host, ControlNames.HelpCloseButton, card, Ui.BottomCenter, new Vector2(0, -48), new Vector2(260, 60), "GOT IT  ·  F1",
             Palette.ButtonGreen, help.Close, fontSize: 26);
         dim.Owner.SetActive(false);
         return help;
@@ -71,10 +74,24 @@ internal static partial class HelpScreen
             float y = FirstRow + i * RowStep;
             string id = $"{name} {i}";
             Ui.Label(host, id + " Action", page, Ui.TopCenter, new Vector2(ActionX, y), new Vector2(230, 40), row.Action, 22, align: TextAlign.Left);
-            Caps(host, page, id + " Keys", KeysX, y, row.Keys);
             Ui.Label(host, id + " Pointer", page, Ui.TopCenter, new Vector2(PointerX, y), new Vector2(260, 40), row.Pointer, 19);
-            Caps(host, page, id + " Pad", PadX, y, row.Pad);
         }
+        // The key caps follow the keys and buttons chosen in the settings, drawn again when they change.
+        var caps = Ui.Group(host, name + " Caps", page);
+        page.AddComponent(new BindingsView
+        {
+            Container = caps,
+            Rebuild = (parent, bindings) =>
+            {
+                for (int i = 0; i < rows.Count; i++)
+                {
+                    float y = FirstRow + i * RowStep;
+                    string id = $"{name} {i}";
+                    Caps(host, parent, id + " Keys", KeysX, y, rows[i].Keys(bindings));
+                    Caps(host, parent, id + " Pad", PadX, y, rows[i].Pad(bindings));
+                }
+            },
+        });
         page.SetActive(false);
         return page;
     }

@@ -14,8 +14,9 @@ namespace HorseSiege.Content.Scenes;
 
 /// <summary>
 /// "LevelGame", the level select: eleven level buttons, each in its place's colour and named
-/// after it (locks and labels for 1 to 9 follow the save; level 0 is always open, level 10 is a
-/// plain button), the soon panel and the way back.
+/// after it (locks and labels for 1 to 9 follow the save; level 0 is always open; level 10,
+/// which the save has no entry for, opens once Level9 is won, kept in the preferences), the
+/// soon panel and the way back.
 /// A press on a locked level shakes its button with a knock.
 /// </summary>
 internal static class LevelSelectScene
@@ -50,7 +51,7 @@ internal static class LevelSelectScene
             int column = level % 4, row = level / 4;
             var at = new Vector2(-330 + column * 220, -130 + row * 150);
             // Under the level button: a locked one lets presses through to it.
-            var catcher = level is >= 1 and <= Slots
+            var catcher = level >= 1
                 ? Ui.Place(host, $"Level{level} Locked", board.Owner, Ui.Center, at, new Vector2(180, 120), new Button { Color = Color.Clear })
                 : null;
             var button = Ui.Place(host, LevelNames.Of(level), board.Owner, Ui.Center, at, new Vector2(180, 120),
@@ -60,13 +61,20 @@ internal static class LevelSelectScene
                 level.ToString(System.Globalization.CultureInfo.InvariantCulture), 56, bold: true);
             Ui.Label(host, $"Level{level} Caption", button.Owner, Ui.BottomCenter, new Vector2(0, -16), new Vector2(170, 26),
                 level == 10 ? "FINAL SIEGE" : LevelPlace.Of(level).Name.ToUpperInvariant(), 20, Palette.TextGold);
-            if (level is >= 1 and <= Slots)
+            if (level == 0)
+                continue;
+            var lockImage = Ui.Image(host, $"Level{level} Lock", button.Owner, Ui.Center, new Vector2(0, -6), new Vector2(64, 64), PictureNames.Lock, Palette.TextLight);
+            var nudge = catcher!.Owner.AddComponent(new LockedLevelNudge { Target = button, Source = knock, Sound = _locked.Value });
+            catcher.Clicked.Add(nudge.Nudge);
+            if (level <= Slots)
             {
                 buttons[level - 1] = button;
                 labels[level - 1] = label;
-                locks[level - 1] = Ui.Image(host, $"Level{level} Lock", button.Owner, Ui.Center, new Vector2(0, -6), new Vector2(64, 64), PictureNames.Lock, Palette.TextLight);
-                var nudge = catcher!.Owner.AddComponent(new LockedLevelNudge { Target = button, Source = knock, Sound = _locked.Value });
-                catcher.Clicked.Add(nudge.Nudge);
+                locks[level - 1] = lockImage;
+            }
+            else
+            {
+                screen.AddComponent(new KeptLevelLock { Level = level, Button = button, LockImage = lockImage, Label = label });
             }
         }
         levels.LevelsButtons = buttons;

@@ -8,13 +8,13 @@ namespace HorseSiege.Content.Scenes;
 
 /// <summary>
 /// The settings panel, "SettingsPanel": a card over a dimmed screen with a row per setting
-/// (two volume sliders, five switches) and DONE ("SettingsCloseButton", Esc). Hidden until a
-/// "SettingsButton" opens it.
+/// (two volume sliders, five switches, the way to the page of keys and buttons) and DONE
+/// ("SettingsCloseButton", Esc). Hidden until a "SettingsButton" opens it.
 /// </summary>
 internal static class SettingsScreen
 {
     private const float FirstRow = 128;
-    private const float RowStep = 62;
+    private const float RowStep = 56;
     private static readonly Vector2 _switch = new(210, 50);
 
     public static SettingsPanel Build(GameHost host, SceneObject parent, int drawOrder)
@@ -33,6 +33,8 @@ internal static class SettingsScreen
         panel.FrameCapText = SwitchRow(host, card, 4, "Frame-rate cap", "FrameCapButton", panel.CycleFrameCap);
         panel.VsyncText = SwitchRow(host, card, 5, "Wait for the display (vsync)", "VSyncButton", panel.ToggleVSync);
         panel.ControlsText = SwitchRow(host, card, 6, "On-screen controls", "OnScreenControlsButton", panel.ToggleOnScreenControls);
+        var keys = KeyBindingsScreen.Build(host, parent, drawOrder + 2);
+        SwitchRow(host, card, 7, "Keys and gamepad buttons", ControlNames.KeyBindingsButton, keys.Open).Value = "CHANGE";
         Ui.Button(host, ControlNames.SettingsCloseButton, card, Ui.BottomCenter, new Vector2(0, -52), new Vector2(240, 70), "DONE",
             Palette.ButtonGreen, panel.Close);
         dim.Owner.SetActive(false);

@@ -5,11 +5,11 @@ using HorseSiege.Platform.Scenes;
 namespace HorseSiege.Desktop.Input;
 
 /// <summary>
-/// The keys that stand for on-screen controls, by the controls' object names. Each acts only
-/// when a pointer press at its control would reach it (concealed controls count), so a panel
-/// over a control also stops its key. Gamepad buttons come in under these key names (Start as
-/// "escape", Back as "f1", Y as "r", LB as "h", RB as "f"); the d-pad and A move and press the
-/// focus on any screen.
+/// The keys that stand for on-screen controls, by the controls' object names and the game's
+/// input names (the keys the player chose press these names, <see cref="KeyRouter"/>). Each
+/// acts only when a pointer press at its control would reach it (concealed controls count), so
+/// a panel over a control also stops its key. Start comes in as "escape" and Back as "f1"; the
+/// d-pad and A move and press the focus on any screen.
 /// </summary>
 internal static class ControlShortcuts
 {
@@ -21,6 +21,7 @@ internal static class ControlShortcuts
     [
         // Esc closes what is open on top, else pauses, and on the pause panel resumes.
         ("escape", ControlNames.HelpCloseButton, false),
+        ("escape", ControlNames.KeyBindingsCloseButton, false),
         ("escape", ControlNames.SettingsCloseButton, false),
         ("escape", ObjectNames.PauseButton, false),
         ("escape", "ResumeButton", false),

@@ -9,43 +9,33 @@ using Raylib_cs;
 namespace HorseSiege.Desktop.Input;
 
 /// <summary>
-/// Keyboard, mouse, gamepad and touch into the host's input, before each frame. Keys go in as
-/// presses and releases by name; the axes and the pointer go in only when they change, so a
-/// script's or the pilot's values stand until the player actually moves something.
-/// Gamepad: left stick = movement axes, right stick = the aim axes (the catapult), A = "space"
-/// and "pad a", B and X = "i", Y = "r", LB = "h", RB = "f", LT = "left shift", RT = "k", Start =
-/// "escape", Back = "f1", the d-pad = "pad up/down/left/right"; the right mouse button is "k" too
-/// (the runner's bow). Keys that stand for on-screen controls act through the interface's
-/// shortcuts. The first key or gamepad button a player presses is noted in the input, so
-/// on-screen controls can step aside. The window's own keys (F11 and Alt+Enter for fullscreen,
-/// F12 for a screenshot) never reach the game as keys.
+/// Keyboard, mouse, gamepad and touch into the host's input, before each frame. Keys and
+/// gamepad buttons go in through the <see cref="KeyRouter"/>, which presses the game's input
+/// names for the keys and buttons the player chose in the settings (by default W A S D ride,
+/// Left Shift gallops, Space jumps, I attacks, K shoots, R rears, H sounds the horn, Q and E
+/// turn the catapult, F throws; on the gamepad LT, A, B, RT, Y, LB and RB); the axes and the
+/// pointer go in only when they change, so a script's or the pilot's values stand until the
+/// player actually moves something. Fixed: the left stick and the arrow keys ride, the right
+/// stick aims the catapult, A also presses the focused control, Start stands for Esc, Back for
+/// F1, the d-pad moves the focus, the right mouse button shoots. Keys that stand for on-screen
+/// controls act through the interface's shortcuts. The first key or gamepad button a player
+/// presses is noted in the input, so on-screen controls can step aside. The window's own keys
+/// (F11 and Alt+Enter for fullscreen, F12 for a screenshot) never reach the game as keys.
 /// </summary>
 internal sealed partial class DeviceInput
 {
     private const float StickDeadZone = 0.15f;
 
     private static readonly (KeyboardKey Key, string Name)[] _keys = KeyNames();
-    private static readonly (GamepadButton Button, string Name)[] _padButtons =
-    [
-        (GamepadButton.RightFaceDown, "space"),
-        (GamepadButton.RightFaceDown, ControlShortcuts.PadA),
-        (GamepadButton.RightFaceRight, "i"),
-        (GamepadButton.RightFaceLeft, "i"),
-        (GamepadButton.RightFaceUp, "r"),
-        (GamepadButton.LeftTrigger1, "h"),
-        (GamepadButton.RightTrigger1, "f"),
-        (GamepadButton.LeftTrigger2, "left shift"),
-        (GamepadButton.MiddleRight, "escape"),
-        (GamepadButton.RightTrigger2, "k"),
-        (GamepadButton.MiddleLeft, "f1"),
-        (GamepadButton.LeftFaceUp, ControlShortcuts.PadUp),
-        (GamepadButton.LeftFaceDown, ControlShortcuts.PadDown),
-        (GamepadButton.LeftFaceLeft, ControlShortcuts.PadLeft),
-        (GamepadButton.LeftFaceRight, ControlShortcuts.PadRight),
-    ];
-    private static readonly (MouseButton Button, string Name)[] _mouseKeys = [(MouseButton.Right, "k")];
+    private static readonly (GamepadButton Button, string Name)[] _padButtons = PadNames();
+    private static readonly Dictionary<string, KeyboardKey> _keyByName = _keys.ToDictionary(k => k.Name, k => k.Key);
+    private static readonly Dictionary<string, GamepadButton> _padByName = _padButtons.ToDictionary(p => p.Name, p => p.Button);
+    private static readonly Func<string, bool> _keyHeld = name => _keyByName.TryGetValue(name, out var key) && Raylib.IsKeyDown(key);
+    private static readonly Func<string, bool> _padHeld = name =>
+        Raylib.IsGamepadAvailable(0) && _padByName.TryGetValue(name, out var button) && Raylib.IsGamepadButtonDown(0, button);
 
     private readonly GameHost _host;
+    private readonly KeyRouter _router;
     private readonly WindowPlacement? _window;
     private float _horizontal, _vertical, _aimX, _aimY;
     private bool _keyboardNoted;
@@ -55,6 +45,7 @@ internal sealed partial class DeviceInput
     public DeviceInput(GameHost host, WindowPlacement? window = null)
     {
         _host = host;
+        _router = new KeyRouter(host);
         _window = window;
     }
 
@@ -83,25 +74,21 @@ internal sealed partial class DeviceInput
 
     private void Keys(bool alt)
     {
-        var input = _host.Input;
         foreach (var (key, name) in _keys)
         {
             if (Raylib.IsKeyPressed(key))
             {
                 if (key == KeyboardKey.Enter && alt)
                     continue;
-                input.PressKey(name);
+                _router.KeyDown(name);
             }
             if (Raylib.IsKeyReleased(key))
-                input.ReleaseKey(name);
+                _router.KeyUp(name);
         }
-        foreach (var (button, name) in _mouseKeys)
-        {
-            if (Raylib.IsMouseButtonPressed(button))
-                input.PressKey(name);
-            if (Raylib.IsMouseButtonReleased(button))
-                input.ReleaseKey(name);
-        }
+        if (Raylib.IsMouseButtonPressed(MouseButton.Right))
+            _router.MouseRightDown();
+        if (Raylib.IsMouseButtonReleased(MouseButton.Right))
+            _router.MouseRightUp();
     }
 
     /// <summary>The characters typed this frame, for text fields.</summary>
@@ -116,23 +103,21 @@ internal sealed partial class DeviceInput
     {
         if (!Raylib.IsGamepadAvailable(0))
             return;
-        var input = _host.Input;
         foreach (var (button, name) in _padButtons)
         {
             if (Raylib.IsGamepadButtonPressed(0, button))
             {
-                input.PressKey(name);
+                _router.PadDown(name);
                 NoteKeyboard();
             }
             if (Raylib.IsGamepadButtonReleased(0, button))
-                input.ReleaseKey(name);
+                _router.PadUp(name);
         }
     }
 
     private void Axes()
     {
-        float h = Held(KeyboardKey.D, KeyboardKey.Right) - Held(KeyboardKey.A, KeyboardKey.Left);
-        float v = Held(KeyboardKey.W, KeyboardKey.Up) - Held(KeyboardKey.S, KeyboardKey.Down);
+        var (h, v) = _router.Movement(_keyHeld, _padHeld);
         if (Raylib.IsGamepadAvailable(0))
         {
             h += DeadZone(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX));
@@ -174,8 +159,6 @@ internal sealed partial class DeviceInput
         _held = held;
         _host.Input.SetPointer(point, held);
     }
-
-    private static float Held(KeyboardKey a, KeyboardKey b) => Raylib.IsKeyDown(a) || Raylib.IsKeyDown(b) ? 1f : 0f;
 
     private static float DeadZone(float v) => MathF.Abs(v) < StickDeadZone ? 0 : v;
 }

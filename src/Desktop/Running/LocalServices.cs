@@ -14,7 +14,7 @@ internal static class LocalServices
     public static void Install(GameHost host, ProgramOptions options)
     {
         var browser = new SystemBrowser(host.Log);
-        host.Services.Set<IAdMediation>(new HouseAds(host, GameContent.Tips, draw: !options.NoAds));
+        host.Services.Set<IAdMediation>(new HouseAds(host, GameContent.TipsFor(host), draw: !options.NoAds));
         host.Services.Set<IAnalytics>(new LocalAnalytics(host.DataFolder, host.Log, host.WallClock));
         host.Services.Set<IBrowser>(browser);
         host.Services.Set<ISocialNetwork>(options.SocialServer is { } server ? new HttpSocial(host, server) : new OfflineSocial(host, browser));

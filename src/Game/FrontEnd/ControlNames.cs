@@ -18,6 +18,15 @@ public static class ControlNames
     /// <summary>Closes the settings (Esc).</summary>
     public const string SettingsCloseButton = "SettingsCloseButton";
 
+    /// <summary>Opens the page of keys and gamepad buttons, on the settings.</summary>
+    public const string KeyBindingsButton = "KeyBindingsButton";
+
+    /// <summary>Closes the page of keys and buttons, back to the settings (Esc).</summary>
+    public const string KeyBindingsCloseButton = "KeyBindingsCloseButton";
+
+    /// <summary>Puts every key and button back to its default.</summary>
+    public const string KeyBindingsResetButton = "KeyBindingsResetButton";
+
     /// <summary>Ends the game, on the main menu.</summary>
     public const string QuitButton = "QuitButton";
 

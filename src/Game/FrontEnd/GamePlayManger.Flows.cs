@@ -34,6 +34,10 @@ public sealed partial class GamePlayManger
                 game.Save();
             }
         }
+        // A level after this one that the save has no entry for (Level10) is unlocked in the
+        // preferences instead, by the level actually won.
+        if (LevelNames.TryParse(Scenes.ActiveName, out int won) && LevelUnlocks.NoteWon(won, game?.Leveles, Prefs))
+            Log.Write($"Level {won + 1} unlocked (kept in the preferences).");
         Time.Scale = 0;
         levelFinishedPanel?.SetActive(true);
         LiveSingletons.Music?.PlayGamePlay();

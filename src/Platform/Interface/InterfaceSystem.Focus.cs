@@ -45,6 +45,20 @@ public sealed partial class InterfaceSystem
             SetFocus(next);
     }
 
+    /// <summary>
+    /// Puts the focus on <paramref name="element"/> (a button or an interactable slider) if a
+    /// press could reach it now, as a screen does that hands the player back to the control
+    /// they came from. True when it did.
+    /// </summary>
+    public bool Focus(UiElement element)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        if (element is not (Button or Slider { Interactable: true }) || !IsReachable(element))
+            return false;
+        SetFocus(element);
+        return true;
+    }
+
     /// <summary>Presses the focused button as a pointer press and release at its centre would.</summary>
     public void SubmitFocus()
     {

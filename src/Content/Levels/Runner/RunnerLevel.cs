@@ -26,7 +26,7 @@ internal static partial class RunnerLevel
     public static void Build(SceneBuilder b, LevelDesign d)
     {
         var course = d.Course ?? throw new InvalidOperationException($"Level{d.Number} is a runner level without a course.");
-        LevelFrame.Build(b, d.Number, d.Seconds);
+        LevelFrame.Build(b, d.Number, d.Seconds, scored: true);
         Recolour(b, course.Look);
         var min = new Vector3(-40, 0, -30);
         var max = new Vector3(40, 0, course.FortZ + RunnerArena.Length + 20);

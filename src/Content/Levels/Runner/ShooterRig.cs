@@ -3,6 +3,8 @@ using HorseSiege.Content.Kit;
 using HorseSiege.Content.Models;
 using HorseSiege.Content.Pictures;
 using HorseSiege.Content.Sounds;
+using HorseSiege.Content.Templates;
+using HorseSiege.Game.Controls;
 using HorseSiege.Game.Player;
 using HorseSiege.Game.Runner;
 using HorseSiege.Game.Shared;
@@ -40,7 +42,8 @@ internal static class ShooterRig
 
         var shoot = Ui.Button(host, "ShootButton", controls, Ui.BottomRight, new Vector2(-460, -130), new Vector2(130, 130), "",
             Palette.ButtonGold, picture: PictureNames.ArrowRight);
-        Ui.Label(host, "ShootHint", shoot.Owner, Ui.TopCenter, new Vector2(0, -18), new Vector2(160, 26), "SHOOT · K", 19);
+        var hint = Ui.Label(host, "ShootHint", shoot.Owner, Ui.TopCenter, new Vector2(0, -18), new Vector2(160, 26), "", 19);
+        hint.Owner.AddComponent(new BoundKeyLabel { Label = hint, Action = ControlAction.Shoot, Prefix = "SHOOT · " });
         horse.AddComponent(new ArrowShooter
         {
             Arrow = CourseTemplates.Arrow, Heading = model.Transform, Control = shoot,

@@ -24,6 +24,8 @@ public class EveryLevelTests
         for (int i = 0; i < unlocked.Length; i++)
             unlocked[i] = i <= level;
         using var game = new GameSession(unlocked, seed: 11 + level);
+        if (level == 10)
+            game.Host.Prefs.SetInt("level10Unlocked", 1); // the save has no entry for it: Level9 won
         game.Click("PlayButton");
         Assert.True(game.RunUntil(() => game.Shows($"Level{level}"), 120));
         game.Click($"Level{level}");

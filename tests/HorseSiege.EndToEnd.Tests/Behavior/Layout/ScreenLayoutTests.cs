@@ -50,7 +50,7 @@ public class ScreenLayoutTests
     {
         foreach (var (scene, overlays) in new[]
         {
-            ("HorseCharacter", new[] { "SettingsPanel", "HelpOverlay", "SocialPanel" }),
+            ("HorseCharacter", new[] { "SettingsPanel", "KeyBindingsPanel", "HelpOverlay", "SocialPanel" }),
             ("LevelGame", new[] { "PanelSoon" }),
             ("Shop", new[] { "DescriptionPanel", "ErasePanel" }),
         })
@@ -81,7 +81,7 @@ public class ScreenLayoutTests
                 host.Step(Step);
                 AssertInside(host, level + " at the catapult");
             }
-            foreach (var panel in new[] { "PausePanel", "SettingsPanel", "HelpOverlay", "PlayerDiedPanel", "LevelFinishedPanel" })
+            foreach (var panel in new[] { "PausePanel", "SettingsPanel", "KeyBindingsPanel", "HelpOverlay", "PlayerDiedPanel", "LevelFinishedPanel" })
             {
                 Show(host, panel);
                 AssertInside(host, $"{level} with {panel}");
@@ -124,6 +124,24 @@ public class ScreenLayoutTests
             Assert.Equal(host.Interface.Canvas.Bottom, strip.Bottom, 2);
             var inStrip = Shown(host).Where(e => e is Button or VirtualJoystick && Overlap(e.ScreenRect, strip)).Select(e => e.Owner.Path);
             Assert.True(!inStrip.Any(), $"{scene}: in the banner strip: " + string.Join(", ", inStrip));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Overlays_KeepTheirButtonsOffTheBannerStrip_ABannerShowsBelowThemFromThePausePanel(int width, int height)
+    {
+        foreach (var scene in new[] { "HorseCharacter", "Level1" })
+        {
+            foreach (var overlay in new[] { "SettingsPanel", "KeyBindingsPanel", "HelpOverlay" })
+            {
+                using var host = Screen(scene, width, height);
+                var strip = host.Interface.DrawList.OfType<AdSpace>().Single(s => s.Kind == AdSpaceKind.Banner && s.IsVisible).ScreenRect;
+                Show(host, overlay);
+                var page = host.Find(overlay)!;
+                var inStrip = Shown(host).Where(e => e is Button && IsUnder(e.Owner, page) && Overlap(e.ScreenRect, strip)).Select(e => $"{e.Owner.Path} {e.ScreenRect}");
+                Assert.True(!inStrip.Any(), $"{scene} with {overlay}: in the banner strip {strip}: " + string.Join(", ", inStrip));
+            }
         }
     }
 

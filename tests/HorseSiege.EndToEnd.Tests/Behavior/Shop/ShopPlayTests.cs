@@ -88,6 +88,7 @@ public class ShopPlayTests
     public void Level10_Next_OpensTheShop()
     {
         using var game = new GameSession(unlocked: Enumerable.Repeat(true, 10).ToArray());
+        game.Host.Prefs.SetInt("level10Unlocked", 1); // Level9 won
         game.OpenLevel("Level10");
 
         game.Host.FindComponent<GamePlayManger>()!.NextLevels();

@@ -76,9 +76,9 @@ internal sealed class FrontEndWorld : IDisposable
     public void AddLevel(string name, float seconds = 10) =>
         Host.Scenes.Register(new SceneDefinition(name, b => Level = LevelRig.Build(b, seconds)));
 
-    /// <summary>Registers the level select "LevelGame" with <paramref name="slots"/> lockable levels.</summary>
-    public void AddLevelSelect(int slots = 9) =>
-        Host.Scenes.Register(new SceneDefinition(LevelSelect, b => Select = LevelSelectRig.Build(b, slots)));
+    /// <summary>Registers the level select "LevelGame" with <paramref name="slots"/> lockable levels (and Level10's kept lock when asked).</summary>
+    public void AddLevelSelect(int slots = 9, bool keptLock10 = false) =>
+        Host.Scenes.Register(new SceneDefinition(LevelSelect, b => Select = LevelSelectRig.Build(b, slots, keptLock10)));
 
     /// <summary>Clicks a control with the pointer: pressed in one frame, released over it in the next.</summary>
     public void Click(SceneObject control)

@@ -13,8 +13,11 @@ internal sealed record LevelSelectRig(MangerLevels Levels, Button[] Buttons, Tex
 {
     public const int LastLevel = 10;
 
-    /// <summary>Builds the screen with <paramref name="slots"/> lockable levels (1 to slots).</summary>
-    public static LevelSelectRig Build(SceneBuilder b, int slots = 9)
+    /// <summary>
+    /// Builds the screen with <paramref name="slots"/> lockable levels (1 to slots), and with
+    /// <paramref name="keptLock10"/> Level10 locked by the unlock kept in the preferences.
+    /// </summary>
+    public static LevelSelectRig Build(SceneBuilder b, int slots = 9, bool keptLock10 = false)
     {
         var screen = b.Create("LevelSelect");
         var levels = screen.AddComponent<MangerLevels>();
@@ -31,6 +34,8 @@ internal sealed record LevelSelectRig(MangerLevels Levels, Button[] Buttons, Tex
         levels.LevelsButtons = buttons[1..(slots + 1)];
         levels.LevelsText = labels[1..(slots + 1)];
         levels.LevelsImageLock = locks[1..(slots + 1)];
+        if (keptLock10)
+            screen.AddComponent(new KeptLevelLock { Level = LastLevel, Button = buttons[LastLevel], LockImage = locks[LastLevel], Label = labels[LastLevel] });
 
         var soon = Place(b, screen, "SoonButton", new Vector2(0, 200));
         soon.Clicked.Add(levels.Soon);

@@ -153,4 +153,21 @@ public class ShopScreenPartsTests
         Assert.Equal("Coins: 0.0", w.Screen.CoinsText.Value);
         Assert.Equal("Chestnut", w.Screen.Name.Value);
     }
+
+    [Fact]
+    public void Erase_Yes_KeepsTheLevelUnlockHeldInThePreferences_AsTheScreenPromises()
+    {
+        using var w = new ShopWorld(null, Sale("Chestnut", 0));
+        w.Host.Scenes.LoadNow(ShopScene);
+        var erase = w.Host.CreateObject("Erase").AddComponent(new EraseProgress { Manager = w.Manager });
+        w.Frame();
+        w.Host.Prefs.SetInt("level10Unlocked", 1);
+        w.Balance = 40;
+
+        erase.Confirm();
+        w.Frame();
+
+        Assert.Equal(1, w.Host.Prefs.GetInt("level10Unlocked"));
+        Assert.Equal(0f, w.Balance);
+    }
 }
