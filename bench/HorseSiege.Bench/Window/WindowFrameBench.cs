@@ -34,10 +34,13 @@ public class WindowFrameBench
     [GlobalSetup]
     public void Open()
     {
-        if (DisplayProbe.Problem() is { } problem)
-            throw new InvalidOperationException($"The window benchmark needs a display ({problem}); run it under xvfb-run.");
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.InitWindow(Width, Height, "Window frame benchmark");
+        using (var display = DisplayProbe.Open())
+        {
+            if (display.Problem is { } problem)
+                throw new InvalidOperationException($"The window benchmark needs a display ({problem}); run it under xvfb-run.");
+            Raylib.SetTraceLogLevel(TraceLogLevel.None);
+            Raylib.InitWindow(Width, Height, "Window frame benchmark");
+        }
         Raylib.SetTargetFPS(0);
         StartLevel();
         _scene = new SceneRenderer(_ => { });

@@ -30,16 +30,21 @@ internal sealed class WindowLoop
     {
         var options = _session.Options;
         var log = _session.Host.Log;
-        if (DisplayProbe.Problem() is { } problem)
+        InterfaceArt art;
+        // Held until the window is up, so the server cannot reset under the window's own start.
+        using (var display = DisplayProbe.Open())
         {
-            error.WriteLine($"horse-siege: cannot open a window: {problem}.");
-            return GameRunner.StartFailure;
+            if (display.Problem is { } problem)
+            {
+                error.WriteLine($"horse-siege: cannot open a window: {problem}.");
+                return GameRunner.StartFailure;
+            }
+            Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.None);
+            // The glyphs and pictures are made on other threads while the window opens.
+            art = InterfaceArt.Start(_session.Host.Pictures);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+            Raylib.InitWindow(1280, 720, "Horse Siege");
         }
-        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Warning : TraceLogLevel.None);
-        // The glyphs and pictures are made on other threads while the window opens.
-        var art = InterfaceArt.Start(_session.Host.Pictures);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(1280, 720, "Horse Siege");
         if (!Raylib.IsWindowReady())
         {
             error.WriteLine("horse-siege: could not open a window (is a display available? --headless runs without one).");

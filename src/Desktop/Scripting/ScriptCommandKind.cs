@@ -5,6 +5,7 @@ public enum ScriptCommandKind
 {
     Wait,
     Frames,
+    Until,
     KeyDown,
     KeyUp,
     Axis,

@@ -58,6 +58,7 @@ public static class ScriptParser
         {
             "wait" => reader.Done(new(line, ScriptCommandKind.Wait, Number: reader.Number(1, "seconds", min: 0))),
             "frames" => reader.Done(new(line, ScriptCommandKind.Frames, Number: reader.Count(1))),
+            "until" => ParseUntil(reader, w, line),
             "key" => new(line, reader.Choice(1, "down", ScriptCommandKind.KeyDown, "up", ScriptCommandKind.KeyUp), reader.Rest(2, "key name")),
             "axis" => ParseAxis(reader, w, line),
             "click" => new(line, ScriptCommandKind.Click, reader.Rest(1, "object name")),
@@ -69,7 +70,7 @@ public static class ScriptParser
             "dump" => new(line, ScriptCommandKind.Dump, reader.Rest(1, "file name")),
             "screenshot" => new(line, ScriptCommandKind.Screenshot, reader.Rest(1, "file name")),
             "quit" => reader.Done(new(line, ScriptCommandKind.Quit), count: 1),
-            _ => throw new ScriptException(source, line, $"unknown command '{w[0]}' (commands: wait, frames, key, axis, click, pointer, stick, autoplay, dump, screenshot, quit)"),
+            _ => throw new ScriptException(source, line, $"unknown command '{w[0]}' (commands: wait, frames, until, key, axis, click, pointer, stick, autoplay, dump, screenshot, quit)"),
         };
     }
 
@@ -80,6 +81,15 @@ public static class ScriptParser
         // The value is the last word, so an axis name may contain spaces.
         float value = reader.Number(w.Length - 1, "axis value");
         return new(line, ScriptCommandKind.Axis, string.Join(' ', w[1..^1]), value);
+    }
+
+    private static ScriptCommand ParseUntil(LineReader reader, string[] w, int line)
+    {
+        if (w.Length < 3)
+            throw reader.Fail("until needs an object name and a frame limit, e.g. 'until LevelFinishedPanel 6000'");
+        // The limit is the last word, so an object name may contain spaces.
+        float limit = reader.Count(w.Length - 1);
+        return new(line, ScriptCommandKind.Until, string.Join(' ', w[1..^1]), limit);
     }
 
     private readonly struct LineReader(string[] words, int line, string source)

@@ -15,6 +15,19 @@ public sealed partial class ScriptRunner
         return centre;
     }
 
+    /// <summary>Whether any live object with the name is active in the hierarchy (shown).</summary>
+    private bool AnyActive(string name)
+    {
+        var objects = _target.Host.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (!o.IsDead && o.ActiveInHierarchy && o.Name == name)
+                return true;
+        }
+        return false;
+    }
+
     private SceneObject SingleActive(ScriptCommand c)
     {
         SceneObject? found = null;

@@ -19,6 +19,8 @@ public sealed partial class ScriptRunner
     private int _waitFrames;
     private float _waitSeconds;
     private bool _releasePending;
+    private ScriptCommand? _until;
+    private int _untilFrames;
     private Vector2 _releaseAt;
 
     public ScriptRunner(IReadOnlyList<ScriptCommand> commands, IScriptTarget target, string source)
@@ -32,7 +34,7 @@ public sealed partial class ScriptRunner
     public bool QuitRequested { get; private set; }
 
     /// <summary>True once every command ran and the last one's frames have passed.</summary>
-    public bool Finished => QuitRequested || (_next >= _commands.Count && _waitFrames == 0 && _waitSeconds <= WaitTolerance && !_releasePending);
+    public bool Finished => QuitRequested || (_next >= _commands.Count && _waitFrames == 0 && _waitSeconds <= WaitTolerance && !_releasePending && _until is null);
 
     /// <summary>Number of the line being carried out or waited on, 0 before the first.</summary>
     public int CurrentLine => _next > 0 ? _commands[_next - 1].Line : 0;
@@ -64,6 +66,18 @@ public sealed partial class ScriptRunner
                 _waitFrames = 1;
                 continue;
             }
+            if (_until is { } until)
+            {
+                if (AnyActive(until.Text))
+                {
+                    _until = null;
+                    continue;
+                }
+                if (_untilFrames >= until.Number)
+                    throw Fail(until, $"no active object named '{until.Text}' within {until.Number} frames");
+                _untilFrames++;
+                return;
+            }
             if (_next >= _commands.Count)
                 return;
             Execute(_commands[_next++]);
@@ -77,6 +91,7 @@ public sealed partial class ScriptRunner
         {
             case ScriptCommandKind.Wait: _waitSeconds = c.Number; break;
             case ScriptCommandKind.Frames: _waitFrames = (int)c.Number; break;
+            case ScriptCommandKind.Until: (_until, _untilFrames) = (c, 0); break;
             case ScriptCommandKind.KeyDown: input.PressKey(c.Text); break;
             case ScriptCommandKind.KeyUp: input.ReleaseKey(c.Text); break;
             case ScriptCommandKind.Axis: input.SetAxis(c.Text, c.Number); break;

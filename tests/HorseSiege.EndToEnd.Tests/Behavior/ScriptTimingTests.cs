@@ -1,6 +1,7 @@
 using HorseSiege.Desktop.Cli;
 using HorseSiege.Desktop.Running;
 using HorseSiege.EndToEnd.Tests.Support;
+using HorseSiege.Platform.Scenes;
 
 namespace HorseSiege.EndToEnd.Tests.Behavior;
 
@@ -19,6 +20,56 @@ public class ScriptTimingTests
 
         Assert.Equal(0, result.ExitCode);
         Assert.Equal(frames, dump!.RootElement.GetProperty("frame").GetInt64());
+    }
+
+    [Fact]
+    public void Until_ObjectShownLater_GoesOnOnTheFrameItShows()
+    {
+        using var folder = new TempFolder();
+        var dump = folder.File("dump.json");
+        var options = CommandLineReader.Read(["--headless", "--scene", TestScenes.Menu, "--data-dir", folder.Path, "--dump", dump,
+            "--script", folder.Script("frames 2", "until HiddenButton 600", "quit")], TextWriter.Null, TextWriter.Null).Options!;
+
+        int code = new GameRunner(options, TextWriter.Null, TextWriter.Null)
+        {
+            Configure = host =>
+            {
+                TestScenes.Register(host);
+                // The menu's hidden button is shown at the end of frame 50.
+                host.Stages.Add(FrameStage.FrameEnd, "hidden button shown", () =>
+                {
+                    if (host.Time.Frame == 50)
+                        host.Objects.First(o => o.Name == "HiddenButton").SetActive(true);
+                });
+            },
+        }.Run();
+
+        Assert.Equal(0, code);
+        using var snapshot = System.Text.Json.JsonDocument.Parse(File.ReadAllText(dump));
+        Assert.Equal(50, snapshot.RootElement.GetProperty("frame").GetInt64());
+    }
+
+    [Fact]
+    public void Until_ObjectNeverShown_FailsTheRunAfterTheLimitNamingTheLine()
+    {
+        using var folder = new TempFolder();
+        int frames = 0;
+        var error = new StringWriter();
+        var options = CommandLineReader.Read(["--headless", "--scene", TestScenes.Menu, "--data-dir", folder.Path,
+            "--script", folder.Script("frames 2", "until NoSuchPanel 40", "quit")], TextWriter.Null, error).Options!;
+
+        int code = new GameRunner(options, TextWriter.Null, error)
+        {
+            Configure = host =>
+            {
+                TestScenes.Register(host);
+                host.Stages.Add(FrameStage.FrameEnd, "frames counted", () => frames++);
+            },
+        }.Run();
+
+        Assert.Equal(CommandLineReader.UsageError, code);
+        Assert.Equal(42, frames);
+        Assert.Contains("line 2: no active object named 'NoSuchPanel' within 40 frames", error.ToString());
     }
 
     [Fact]

@@ -1,24 +1,23 @@
-using HorseSiege.Platform.Scenes;
 using HorseSiege.Desktop.Cli;
 using HorseSiege.Desktop.Running;
 using HorseSiege.EndToEnd.Tests.Support;
 using HorseSiege.Platform.Animation;
 using HorseSiege.Platform.Diagnostics;
+using HorseSiege.Platform.Scenes;
 using HorseSiege.Platform.Storage;
 
 namespace HorseSiege.EndToEnd.Tests.Behavior;
 
 /// <summary>A key chosen in the settings, pressed on the keyboard of a real window; skips where no X server answers.</summary>
 [Collection(WindowCollection.Name)]
-public class WindowKeysTests
+public class WindowKeysTests(DisplayFixture display)
 {
     private const ulong KeyJ = 0x6A, KeyI = 0x69;
 
     [SkippableFact]
     public void Window_AttackMovedToJ_TheKeyboardsJAttacks_AndItsIDoesNot()
     {
-        var why = DisplayProbe.Problem();
-        Skip.If(why is not null, $"window test skipped: {why}");
+        display.SkipWithout();
         using var folder = new TempFolder();
         var data = folder.File("data");
         Directory.CreateDirectory(data);

@@ -7,12 +7,12 @@ namespace HorseSiege.EndToEnd.Tests.Behavior;
 
 /// <summary>The window's size and place kept between runs, and F12's screenshot; these skip where no X server answers.</summary>
 [Collection(WindowCollection.Name)]
-public class WindowPlacementTests
+public class WindowPlacementTests(DisplayFixture display)
 {
     [SkippableFact]
     public void Window_FirstRunThenKept_FitsTheScreenThenOpensAsItWasLeft()
     {
-        SkipWithoutDisplay();
+        display.SkipWithout();
         using var folder = new TempFolder();
         var data = folder.File("data");
 
@@ -32,7 +32,7 @@ public class WindowPlacementTests
     [SkippableFact]
     public void Window_KeptSizeLargerThanTheScreen_FitsTheScreenInstead()
     {
-        SkipWithoutDisplay();
+        display.SkipWithout();
         using var folder = new TempFolder();
         var data = folder.File("data");
         WindowPrefs.Keep(data, 3000, 2000, 5000, 5000);
@@ -47,7 +47,7 @@ public class WindowPlacementTests
     [SkippableFact]
     public void Window_LeftInFullscreen_OpensInFullscreenAndKeepsTheWindowedSizeForLater()
     {
-        SkipWithoutDisplay();
+        display.SkipWithout();
         using var folder = new TempFolder();
         var data = folder.File("data");
         WindowPrefs.Keep(data, 800, 450, 30, 40, fullscreen: true);
@@ -61,7 +61,7 @@ public class WindowPlacementTests
     [SkippableFact]
     public void F12_InAWindow_SavesAScreenshotInTheDataFolder()
     {
-        SkipWithoutDisplay();
+        display.SkipWithout();
         using var folder = new TempFolder();
         var data = folder.File("data");
         bool pressed = false, released = false;
@@ -97,11 +97,5 @@ public class WindowPlacementTests
         Assert.Equal(0, code);
         var picture = PngPicture.Read(shot);
         return (picture.Width, picture.Height);
-    }
-
-    private static void SkipWithoutDisplay()
-    {
-        var why = DisplayProbe.Problem();
-        Skip.If(why is not null, $"window test skipped: {why}");
     }
 }

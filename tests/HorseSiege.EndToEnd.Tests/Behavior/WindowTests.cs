@@ -7,13 +7,12 @@ namespace HorseSiege.EndToEnd.Tests.Behavior;
 
 /// <summary>The program in a real window; these skip where no X server answers.</summary>
 [Collection(WindowCollection.Name)]
-public class WindowTests(ITestOutputHelper output)
+public class WindowTests(DisplayFixture display, ITestOutputHelper output)
 {
     [SkippableFact]
     public void Window_FirstScene_DrawsA1280By720PictureThatIsNotBlank()
     {
-        var why = DisplayProbe.Problem();
-        Skip.If(why is not null, $"window test skipped: {why}");
+        display.SkipWithout();
         using var folder = new TempFolder();
         var shot = folder.File("shot.png");
         WindowPrefs.Keep(folder.File("data"), 1280, 720);
@@ -30,8 +29,7 @@ public class WindowTests(ITestOutputHelper output)
     [SkippableFact]
     public void Window_TestWorld_DrawsSkyGroundModelsAndInterface()
     {
-        var why = DisplayProbe.Problem();
-        Skip.If(why is not null, $"window test skipped: {why}");
+        display.SkipWithout();
         using var folder = new TempFolder();
         var shot = folder.File("world.png");
         WindowPrefs.Keep(folder.File("data"), 1280, 720);
@@ -61,8 +59,7 @@ public class WindowTests(ITestOutputHelper output)
     [SkippableFact]
     public void Window_ScriptPressesButton_DrawsItPressedAndTheLockedOneDimmed()
     {
-        var why = DisplayProbe.Problem();
-        Skip.If(why is not null, $"window test skipped: {why}");
+        display.SkipWithout();
         using var folder = new TempFolder();
         string before = folder.File("menu-before.png"), pressed = folder.File("menu-pressed.png");
         var script = folder.Script("frames 3", $"screenshot {before}", "pointer down PlayButton", "frames 2", $"screenshot {pressed}",

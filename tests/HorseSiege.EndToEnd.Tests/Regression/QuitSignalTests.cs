@@ -6,7 +6,7 @@ namespace HorseSiege.EndToEnd.Tests.Regression;
 
 public class QuitSignalTests
 {
-    [Theory]
+    [SkippableTheory]
     [InlineData(15)] // SIGTERM
     [InlineData(2)] // SIGINT
     [InlineData(1)] // SIGHUP
@@ -14,10 +14,10 @@ public class QuitSignalTests
     {
         using var folder = new TempFolder();
         var log = folder.File("run.log");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "HorseSiege.Desktop.dll"), "--headless", "--frames", "100000000",
-                     "--data-dir", folder.File("data"), "--log", log })
-            start.ArgumentList.Add(a);
+        // As a player's terminal starts it, even when this test run was started with the signal ignored.
+        var start = DefaultSignals.Program(signal, ["--headless", "--frames", "100000000", "--data-dir", folder.File("data"), "--log", log]);
+        start.RedirectStandardError = true;
+        start.RedirectStandardOutput = true;
         using var child = Process.Start(start)!;
         var errors = child.StandardError.ReadToEndAsync();
         _ = child.StandardOutput.ReadToEndAsync();

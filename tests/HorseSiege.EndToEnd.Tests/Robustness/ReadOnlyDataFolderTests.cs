@@ -21,11 +21,12 @@ public class ReadOnlyDataFolderTests
         try
         {
             string[] play = winALevel
-                ? ["--script", folder.Script("wait 1", "click PlayButton", "wait 5.5", "click Level0", "wait 4", "click HelpCloseButton", "autoplay on", "frames 4200", "quit")]
+                ? ["--script", folder.Script("wait 1", "click PlayButton", "wait 5.5", "click Level0", "wait 4", "click HelpCloseButton", "autoplay on",
+                    "until LevelFinishedPanel 20000", "frames 60", "quit")]
                 : ["--frames", "90"];
             var run = UnprivilegedRun.Start(["--headless", .. play, "--data-dir", data, "--verbose"]);
 
-            Assert.Equal(0, run.Code);
+            Assert.True(run.Code == 0, $"exit code {run.Code}: {run.Error}");
             var line = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
             Assert.Contains("read-only", line);
             Assert.Contains("saving is off", line);

@@ -8,7 +8,7 @@ public class ScriptParserTests
     public void Parse_EveryCommand_ReadsItsArguments()
     {
         var commands = ScriptParser.Parse(string.Join('\n',
-            "# a comment", "", "wait 1.5", "frames 30", "key down left shift", "KEY UP space", "axis Horizontal -0.25",
+            "# a comment", "", "wait 1.5", "frames 30", "until Level Finished Panel 600", "key down left shift", "KEY UP space", "axis Horizontal -0.25",
             "click Play Button", "pointer down PauseButton", "pointer up PauseButton", "stick 90", "stick end",
             "autoplay on", "autoplay off", "dump out/a b.json", "screenshot shot.png  # keep", "quit"), "t");
 
@@ -16,19 +16,20 @@ public class ScriptParserTests
         [
             new(3, ScriptCommandKind.Wait, Number: 1.5f),
             new(4, ScriptCommandKind.Frames, Number: 30),
-            new(5, ScriptCommandKind.KeyDown, "left shift"),
-            new(6, ScriptCommandKind.KeyUp, "space"),
-            new(7, ScriptCommandKind.Axis, "Horizontal", -0.25f),
-            new(8, ScriptCommandKind.Click, "Play Button"),
-            new(9, ScriptCommandKind.PointerDown, "PauseButton"),
-            new(10, ScriptCommandKind.PointerUp, "PauseButton"),
-            new(11, ScriptCommandKind.Stick, Number: 90),
-            new(12, ScriptCommandKind.StickEnd),
-            new(13, ScriptCommandKind.AutoplayOn),
-            new(14, ScriptCommandKind.AutoplayOff),
-            new(15, ScriptCommandKind.Dump, "out/a b.json"),
-            new(16, ScriptCommandKind.Screenshot, "shot.png"),
-            new ScriptCommand(17, ScriptCommandKind.Quit),
+            new(5, ScriptCommandKind.Until, "Level Finished Panel", 600),
+            new(6, ScriptCommandKind.KeyDown, "left shift"),
+            new(7, ScriptCommandKind.KeyUp, "space"),
+            new(8, ScriptCommandKind.Axis, "Horizontal", -0.25f),
+            new(9, ScriptCommandKind.Click, "Play Button"),
+            new(10, ScriptCommandKind.PointerDown, "PauseButton"),
+            new(11, ScriptCommandKind.PointerUp, "PauseButton"),
+            new(12, ScriptCommandKind.Stick, Number: 90),
+            new(13, ScriptCommandKind.StickEnd),
+            new(14, ScriptCommandKind.AutoplayOn),
+            new(15, ScriptCommandKind.AutoplayOff),
+            new(16, ScriptCommandKind.Dump, "out/a b.json"),
+            new(17, ScriptCommandKind.Screenshot, "shot.png"),
+            new ScriptCommand(18, ScriptCommandKind.Quit),
         ], commands);
     }
 
@@ -38,6 +39,9 @@ public class ScriptParserTests
     [InlineData("wait soon", "'soon' is not a number")]
     [InlineData("wait -1", "must be 0 or more")]
     [InlineData("frames 2.5", "not a frame count")]
+    [InlineData("until LevelFinishedPanel", "needs an object name and a frame limit")]
+    [InlineData("until LevelFinishedPanel soon", "'soon' is not a frame count")]
+    [InlineData("until LevelFinishedPanel -5", "'-5' is not a frame count")]
     [InlineData("key press a", "'down' or 'up'")]
     [InlineData("key down", "needs the key name")]
     [InlineData("axis Horizontal", "needs a name and a value")]

@@ -17,7 +17,7 @@ namespace HorseSiege.EndToEnd.Tests.Behavior.Drawing;
 /// server answers.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public class SceneRendererTests(ITestOutputHelper output)
+public class SceneRendererTests(DisplayFixture display, ITestOutputHelper output)
 {
     private const int Width = 1280, Height = 720;
 
@@ -37,8 +37,7 @@ public class SceneRendererTests(ITestOutputHelper output)
     [InlineData("Level10", 300, "Horse")]
     public void Draw_SceneInPlay_MatchesThePerMeshReference(string scene, int frames, string horse)
     {
-        var why = DisplayProbe.Problem();
-        Skip.If(why is not null, $"window test skipped: {why}");
+        display.SkipWithout();
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitWindow(Width, Height, "Scene renderer test");
         try
@@ -78,8 +77,7 @@ public class SceneRendererTests(ITestOutputHelper output)
     [SkippableFact]
     public void Draw_BakedSceneryMovedAndPartlySwitchedOff_IsDrawnAsItIsNow()
     {
-        var why = DisplayProbe.Problem();
-        Skip.If(why is not null, $"window test skipped: {why}");
+        display.SkipWithout();
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitWindow(Width, Height, "Scene renderer test");
         try

@@ -6,7 +6,8 @@ namespace HorseSiege.EndToEnd.Tests.Behavior.Recording;
 public class RecordReplayTests
 {
     private static readonly string[] _menuToLevel0Win =
-        ["wait 1", "click PlayButton", "wait 5.5", "click Level0", "wait 4", "click HelpCloseButton", "autoplay on", "wait 50", "quit"];
+        ["wait 1", "click PlayButton", "wait 5.5", "click Level0", "wait 4", "click HelpCloseButton", "autoplay on",
+            "until LevelFinishedPanel 20000", "frames 60", "quit"];
 
     [Fact]
     public void Replay_Level0WonThroughTheMenuByScriptAndAutoplay_EndsWithTheRecordedHash()
@@ -33,8 +34,8 @@ public class RecordReplayTests
     {
         using var folder = new TempFolder();
         var rec = folder.File("level1.rec");
-        var recorded = ProgramRun.Start("--headless", "--scene", "Level1", "--autoplay", "--frames", "12000", "--data-dir", folder.File("data"),
-            "--record", rec, "--dump", folder.File("recorded.json"));
+        var recorded = ProgramRun.Start("--headless", "--scene", "Level1", "--autoplay", "--data-dir", folder.File("data"),
+            "--script", folder.Script("until LevelFinishedPanel 40000", "frames 60", "quit"), "--record", rec, "--dump", folder.File("recorded.json"));
 
         var replayed = ProgramRun.Start("--headless", "--replay", rec);
 

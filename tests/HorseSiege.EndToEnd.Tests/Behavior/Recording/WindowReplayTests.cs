@@ -1,17 +1,15 @@
-using HorseSiege.Desktop.Running;
 using HorseSiege.EndToEnd.Tests.Support;
 
 namespace HorseSiege.EndToEnd.Tests.Behavior.Recording;
 
 /// <summary>A run recorded in a window, where every frame takes its own measured time, replays headless; skips where no X server answers.</summary>
 [Collection(WindowCollection.Name)]
-public class WindowReplayTests
+public class WindowReplayTests(DisplayFixture display)
 {
     [SkippableFact]
     public void Replay_HeadlessOfAWindowedRecording_EndsWithTheRecordedHash()
     {
-        var why = DisplayProbe.Problem();
-        Skip.If(why is not null, $"window test skipped: {why}");
+        display.SkipWithout();
         using var folder = new TempFolder();
         var rec = folder.File("window.rec");
 

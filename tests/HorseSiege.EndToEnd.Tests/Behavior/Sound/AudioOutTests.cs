@@ -64,7 +64,9 @@ public class AudioOutTests
         using var folder = new TempFolder();
         long strikeFrame = -1;
 
-        var wav = Run(folder, ["--scene", "Level0", "--autoplay", "--frames", "1500", "--seed", "5"], host => host.Stages.Add(FrameStage.FrameEnd, "first strike", () =>
+        // The run ends a few frames after the first blow lands, whenever that is.
+        var script = folder.Script("until HitSpark 3000", "frames 5", "quit");
+        var wav = Run(folder, ["--scene", "Level0", "--autoplay", "--seed", "5", "--script", script], host => host.Stages.Add(FrameStage.FrameEnd, "first strike", () =>
         {
             if (strikeFrame < 0 && host.Find("HitSpark") is not null)
                 strikeFrame = host.Time.Frame;
