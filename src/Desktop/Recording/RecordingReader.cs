@@ -1,4 +1,5 @@
 using System.Globalization;
+using HorseSiege.Platform.Storage;
 
 namespace HorseSiege.Desktop.Recording;
 
@@ -10,20 +11,26 @@ namespace HorseSiege.Desktop.Recording;
 public static partial class RecordingReader
 {
     /// <summary>Larger files are refused rather than read into memory (an hour's windowed recording is about 10 MB).</summary>
-    public const long MaxBytes = 256L << 20;
+    public const int MaxBytes = 256 << 20;
 
-    /// <summary>Reads the recording at <paramref name="path"/>.</summary>
+    /// <summary>
+    /// Reads the recording at <paramref name="path"/>: only a regular file of at most
+    /// <see cref="MaxBytes"/>, so a device, a pipe or a growing file fails at once with a message.
+    /// </summary>
     public static RecordedRun ReadFile(string path)
     {
         string text;
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-                throw new RecordingException($"recording '{path}' does not exist");
-            if (info.Length > MaxBytes)
-                throw new RecordingException($"recording '{path}' is {info.Length} bytes; a recording holds at most {MaxBytes}");
-            text = File.ReadAllText(path);
+            text = CappedFile.ReadAllText(path, MaxBytes);
+        }
+        catch (FileNotFoundException)
+        {
+            throw new RecordingException($"recording '{path}' does not exist");
+        }
+        catch (FileRefusedException e)
+        {
+            throw new RecordingException($"recording '{path}' cannot be used: {e.Message}", e);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

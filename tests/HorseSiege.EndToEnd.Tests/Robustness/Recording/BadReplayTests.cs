@@ -21,6 +21,17 @@ public class BadReplayTests
         Assert.DoesNotContain("Final state hash", result.Output);
     }
 
+    [Theory]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/urandom")]
+    public void Replay_Device_ExitsThreeSayingItIsNotAFile(string device)
+    {
+        var result = ProgramRun.Start("--headless", "--replay", device);
+
+        Assert.Equal(3, result.ExitCode);
+        Assert.Contains($"recording '{device}' cannot be used: '{device}' is not a regular file", result.Error);
+    }
+
     [Fact]
     public void Replay_CutOffRecording_PlaysItsFramesAndExitsThree()
     {
