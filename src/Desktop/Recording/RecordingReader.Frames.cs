@@ -12,7 +12,7 @@ public static partial class RecordingReader
     private static readonly (string, float)[] _noAxes = [];
     private static readonly RecordedFrame.StickDrive[] _noSticks = [];
 
-    private static RecordedFrame ReadFrame(ref Cursor cursor, string line)
+    private static RecordedFrame ReadFrame(ref Cursor cursor, string line, HashSet<string> axisNames)
     {
         var items = line.Split(' ');
         if (!RecordingFormat.TryParseFloat(items[0], out float step) || !float.IsFinite(step) || step < 0 || step > RecordingFormat.MaxStep)
@@ -31,7 +31,7 @@ public static partial class RecordingReader
             if (item.StartsWith("k+", StringComparison.Ordinal) || item.StartsWith("k-", StringComparison.Ordinal))
                 (keys ??= new()).Add((Unescape(ref cursor, item[2..]), item[1] == '+'));
             else if (item.StartsWith("a:", StringComparison.Ordinal))
-                (axes ??= new()).Add(ReadAxis(ref cursor, item));
+                (axes ??= new()).Add(ReadAxis(ref cursor, item, axisNames));
             else if (item.StartsWith("p:", StringComparison.Ordinal) && pointer is null)
                 pointer = ReadPointer(ref cursor, item);
             else if (item.StartsWith("s:", StringComparison.Ordinal))
@@ -47,12 +47,17 @@ public static partial class RecordingReader
             sticks ?? (IReadOnlyList<RecordedFrame.StickDrive>)_noSticks, canvas, keyboard);
     }
 
-    private static (string, float) ReadAxis(ref Cursor cursor, string item)
+    private static (string, float) ReadAxis(ref Cursor cursor, string item, HashSet<string> axisNames)
     {
         int equals = item.IndexOf('=');
         if (equals < 0 || !RecordingFormat.TryParseFloat(item.AsSpan(equals + 1), out float value))
             throw cursor.Fail($"'{Shorten(item)}' should read a:NAME=VALUE");
-        return (Unescape(ref cursor, item[2..equals]), value);
+        var name = Unescape(ref cursor, item[2..equals]);
+        // A replay feeds every axis named so far on every frame; a damaged or made-up file
+        // naming thousands would make that cost grow with the square of its length.
+        if (axisNames.Add(name) && axisNames.Count > RecordingFormat.MaxAxes)
+            throw cursor.Fail($"the recording names more than {RecordingFormat.MaxAxes} axes (a run uses a few, such as Horizontal and Vertical)");
+        return (name, value);
     }
 
     private static RecordedFrame.PointerSample ReadPointer(ref Cursor cursor, string item)

@@ -50,6 +50,7 @@ public static partial class RecordingReader
         var cursor = new Cursor(lines, count, source);
         var header = ReadHeader(ref cursor);
         var frames = new List<RecordedFrame>();
+        var axisNames = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         string? hash = null;
         while (cursor.Next(out var line))
         {
@@ -58,7 +59,7 @@ public static partial class RecordingReader
                 hash = ReadEnd(ref cursor, line, frames.Count);
                 break;
             }
-            frames.Add(ReadFrame(ref cursor, line));
+            frames.Add(ReadFrame(ref cursor, line, axisNames));
         }
         while (cursor.Next(out var extra))
             if (extra.Length > 0)
