@@ -1,3 +1,4 @@
+using HorseSiege.Desktop.Cli;
 using HorseSiege.Platform.Scenes;
 using HorseSiege.Platform.Storage;
 
@@ -24,11 +25,11 @@ public sealed partial class GameRunner
                 }
                 catch (Exception e) when (IsFileError(e))
                 {
-                    Fail($"cannot start: {source} '{folder}' cannot be made: {e.Message}", StartFailure);
+                    Fail($"cannot start: {source} {Echo.Quote(folder)} cannot be made: {e.Message}", StartFailure);
                     return null;
                 }
             default:
-                Fail($"cannot start: {source} '{folder}' is a file, not a folder.", StartFailure);
+                Fail($"cannot start: {source} {Echo.Quote(folder)} is a file, not a folder.", StartFailure);
                 return null;
         }
     }
@@ -49,7 +50,7 @@ public sealed partial class GameRunner
             || name.Contains(".unreadable-", StringComparison.Ordinal);
         if (dir is null || !gameKind || !InDataFolder(dir, folder))
             return null;
-        return $"--log '{logFile}' names {name} in the data folder, a file the game keeps; give another name (such as one ending in .log) or another folder.";
+        return $"--log {Echo.Quote(logFile)} names {Echo.Quote(name)} in the data folder, a file the game keeps; give another name (such as one ending in .log) or another folder.";
     }
 
     // Compared by identity, so a linked alias of the folder counts as the folder.
@@ -77,7 +78,7 @@ public sealed partial class GameRunner
             }
             catch (Exception e) when (IsFileError(e))
             {
-                Fail($"cannot start: --log '{logFile}' cannot be written: {e.Message}", StartFailure);
+                Fail($"cannot start: --log {Echo.Quote(logFile)} cannot be written: {e.Message}", StartFailure);
                 return false;
             }
         }
@@ -91,7 +92,7 @@ public sealed partial class GameRunner
         }
         catch (Exception e) when (IsFileError(e))
         {
-            Say(host, $"the development log cannot be written to '{own}' ({e.Message}); running without a log file.");
+            Say(host, $"the development log cannot be written to {Echo.Quote(own)} ({e.Message}); running without a log file.");
         }
         return true;
     }
@@ -102,7 +103,7 @@ public sealed partial class GameRunner
         if (!writable)
         {
             host.Prefs.StopWriting("read-only data folder");
-            Say(host, $"the data folder '{folder}' is read-only: saving is off for this run.");
+            Say(host, $"the data folder {Echo.Quote(folder)} is read-only: saving is off for this run.");
             return;
         }
         var removed = AtomicFile.RemoveStaleTemporaries(folder);

@@ -117,7 +117,7 @@ public sealed partial class GameRunner
         if (!host.Scenes.Exists(scene))
         {
             var names = string.Join(", ", host.Scenes.BuildOrder.Concat(host.Scenes.OutsideBuildOrder).Select(d => d.Name));
-            return Fail($"unknown scene '{scene}'. The scenes are: {names}.", CommandLineReader.UsageError);
+            return Fail($"unknown scene {Echo.Quote(scene)}. The scenes are: {names}.", CommandLineReader.UsageError);
         }
 
         host.Log.Write($"Horse Siege: scene '{scene}', data folder '{host.DataFolder}', {(_options.Headless ? "headless" : "window")}.");
@@ -162,10 +162,10 @@ public sealed partial class GameRunner
             _output.WriteLine(session.Meter.Summary(session.FramesRun));
     }
 
-    // Scene names and script lines come from outside: their control characters are printed escaped.
+    // Scene names and script lines come from outside: printed escaped, and cut when they run long.
     private int Fail(string message, int code)
     {
-        _error.WriteLine(PrintableText.Escape($"horse-siege: {message}"));
+        _error.WriteLine(Echo.Line($"horse-siege: {message}"));
         return code;
     }
 }
