@@ -1,22 +1,41 @@
 using HorseSiege.EndToEnd.Tests.Support;
+using HorseSiege.Platform.Storage;
 
 namespace HorseSiege.EndToEnd.Tests.Robustness;
 
 public class BadPathsTests
 {
-    [Fact]
-    public void Dump_IntoAFile_IsLoggedAndTheRunStillSucceeds()
+    [Theory]
+    [InlineData("folder that is a file")]
+    [InlineData("named pipe")]
+    [InlineData("folder")]
+    public void Dump_ThatCannotBeWritten_SaysSoOnStderrAndExitsOne_LeavingWhatWasThere(string shape)
     {
         using var folder = new TempFolder();
         var blocker = folder.File("blocker");
-        File.WriteAllText(blocker, "not a folder");
+        string dump;
+        switch (shape)
+        {
+            case "folder that is a file":
+                File.WriteAllText(blocker, "not a folder");
+                dump = Path.Combine(blocker, "dump.json");
+                break;
+            case "named pipe":
+                SaveFiles.MakeFifo(dump = blocker);
+                break;
+            default:
+                Directory.CreateDirectory(dump = blocker);
+                break;
+        }
         var log = folder.File("log.txt");
 
-        var result = ProgramRun.Start("--headless", "--frames", "3", "--data-dir", folder.File("data"), "--log", log,
-            "--dump", Path.Combine(blocker, "dump.json"));
+        var result = ProgramRun.Start("--headless", "--frames", "3", "--data-dir", folder.File("data"), "--log", log, "--dump", dump);
 
-        Assert.Equal(0, result.ExitCode);
-        Assert.Contains(File.ReadAllLines(log), l => l.StartsWith($"Snapshot '{Path.Combine(blocker, "dump.json")}' could not be written"));
+        Assert.Equal(1, result.ExitCode);
+        Assert.StartsWith($"horse-siege: the snapshot could not be written to '{dump}': ", result.Error);
+        Assert.Contains(File.ReadAllLines(log), l => l.StartsWith($"Snapshot '{dump}' could not be written"));
+        Assert.Equal(shape == "named pipe" ? FileKind.Special : shape == "folder" ? FileKind.Directory : FileKind.Regular,
+            FileFacts.KindOf(shape == "folder that is a file" ? blocker : dump));
     }
 
     [Fact]

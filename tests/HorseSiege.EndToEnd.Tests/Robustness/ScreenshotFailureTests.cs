@@ -1,0 +1,45 @@
+using HorseSiege.Desktop.Running;
+using HorseSiege.EndToEnd.Tests.Behavior;
+using HorseSiege.EndToEnd.Tests.Support;
+using HorseSiege.Platform.Storage;
+
+namespace HorseSiege.EndToEnd.Tests.Robustness;
+
+/// <summary>A --screenshot that cannot be written is said on stderr with a non-zero exit, not only logged.</summary>
+[Collection(WindowCollection.Name)]
+public class ScreenshotFailureTests
+{
+    [SkippableTheory]
+    [InlineData("folder that is a file")]
+    [InlineData("named pipe")]
+    [InlineData("not a picture name")]
+    public void Screenshot_ThatCannotBeWritten_SaysSoOnStderrAndExitsOne(string shape)
+    {
+        var why = DisplayProbe.Problem();
+        Skip.If(why is not null, $"window test skipped: {why}");
+        using var folder = new TempFolder();
+        var blocker = folder.File("blocker");
+        string shot;
+        switch (shape)
+        {
+            case "folder that is a file":
+                File.WriteAllText(blocker, "not a folder");
+                shot = Path.Combine(blocker, "shot.png");
+                break;
+            case "named pipe":
+                SaveFiles.MakeFifo(shot = folder.File("shot.png"));
+                break;
+            default:
+                shot = folder.File("shot.nothing");
+                break;
+        }
+        WindowPrefs.Keep(folder.File("data"), 640, 360);
+
+        var (code, stderr) = ChildProcess.Run(["--frames", "5", "--screenshot", shot, "--data-dir", folder.File("data"), "--mute"]);
+
+        Assert.True(code == 1, $"exit code {code}: {stderr}");
+        Assert.Contains($"horse-siege: the screenshot could not be written to '{shot}': ", stderr);
+        if (shape == "named pipe")
+            Assert.Equal(FileKind.Special, FileFacts.KindOf(shot));
+    }
+}
