@@ -1,3 +1,5 @@
+using HorseSiege.Game.Services;
+
 namespace HorseSiege.Game.Tests.Behavior.Services;
 
 /// <summary>The friends label: names appended in order without a separator; a broken reply stops where it breaks.</summary>
@@ -82,13 +84,13 @@ public class FriendsListTests
     }
 
     [Fact]
-    public void ManyFriends_AllNamesInOrder()
+    public void ManyFriends_NamesInOrderUntilTheLabelIsFull_ThenCut()
     {
         using var s = Asked();
         var names = Enumerable.Range(0, 5000).Select(i => "F" + i).ToArray();
 
         s.Social.ReplyToGraph("{\"data\":[" + string.Join(",", names.Select(n => $"{{\"name\":\"{n}\"}}")) + "]}");
 
-        Assert.Equal(string.Concat(names), s.Label);
+        Assert.Equal(string.Concat(names)[..(facebookfincation.MaxLabelLength - 1)] + "…", s.Label);
     }
 }
