@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace HorseSiege.Platform.Services;
 
 public sealed partial class LocalPush
@@ -21,14 +23,16 @@ public sealed partial class LocalPush
 
     private readonly Func<DateTime> _utcNow;
 
-    // Files seen and not yet taken, by name, with their size and write time when last looked at.
-    private readonly SortedDictionary<string, Stamp?> _waiting = new(StringComparer.Ordinal);
+    // Files seen and not yet taken, in name order.
+    private readonly List<InboxFile> _waiting = new();
     private readonly HashSet<string> _stuck = new(StringComparer.Ordinal);
-    private readonly List<string> _batch = new(FilesPerFrame);
+    // Names the watcher saw created, changed or renamed, from its own thread.
+    private readonly ConcurrentQueue<string> _noticed = new();
     private string? _inbox;
     private FileSystemWatcher? _watcher;
-    private int _changed = 1; // the first frame scans what arrived while the game was closed
+    private int _sweepDue = 1; // the first frame scans what arrived while the game was closed
     private int _sinceSweep;
+    private long _pumps;
 
     /// <summary>Raised on the watcher's thread when it notices a change (tests wait on it).</summary>
     internal event Action? WatcherNoticed;
@@ -56,10 +60,11 @@ public sealed partial class LocalPush
                 NotifyFilter = NotifyFilters.FileName | NotifyFilters.LastWrite | NotifyFilters.Size,
                 IncludeSubdirectories = false,
             };
-            _watcher.Created += (_, _) => Notice();
-            _watcher.Changed += (_, _) => Notice();
-            _watcher.Renamed += (_, _) => Notice();
-            _watcher.Error += (_, _) => Notice();
+            _watcher.Created += (_, e) => Notice(e.Name);
+            _watcher.Changed += (_, e) => Notice(e.Name);
+            _watcher.Renamed += (_, e) => Notice(e.Name);
+            // Events were lost (the watcher's buffer overflowed): look at the whole folder again.
+            _watcher.Error += (_, _) => Notice(null);
             _watcher.EnableRaisingEvents = true;
         }
         catch (Exception e) when (e is IOException or ArgumentException or PlatformNotSupportedException or UnauthorizedAccessException)
@@ -70,28 +75,39 @@ public sealed partial class LocalPush
         }
     }
 
-    private void Notice()
+    private void Notice(string? name)
     {
-        Interlocked.Exchange(ref _changed, 1);
+        if (name is null)
+            Interlocked.Exchange(ref _sweepDue, 1);
+        else
+            _noticed.Enqueue(name);
         WatcherNoticed?.Invoke();
     }
 
+    /// <summary>
+    /// Looks at the files waiting, a few a frame. A file's size and write time are read every
+    /// frame (which makes no garbage); its contents only once they have held still for a frame,
+    /// and after a read that found no whole message, less and less often while its writer goes on.
+    /// </summary>
     private void CheckInbox()
     {
+        _pumps++;
+        while (_noticed.TryDequeue(out var name))
+            Wait(name);
         // Without a watcher the inbox is swept now and then instead.
-        if (Interlocked.Exchange(ref _changed, 0) == 1 || (_watcher is null && ++_sinceSweep >= SweepFrames))
+        if (Interlocked.Exchange(ref _sweepDue, 0) == 1 || (_watcher is null && ++_sinceSweep >= SweepFrames))
             Sweep();
-        if (_waiting.Count == 0)
-            return;
-        _batch.Clear();
-        foreach (var name in _waiting.Keys)
+        int looked = 0;
+        for (int i = 0; i < _waiting.Count && looked < FilesPerFrame; i++)
         {
-            _batch.Add(name);
-            if (_batch.Count == FilesPerFrame)
-                break;
+            var file = _waiting[i];
+            // A message is taken only when someone listens; until then it stays in the inbox.
+            if (file.Held && _messageHandlers is null)
+                continue;
+            looked++;
+            if (Look(file))
+                i--;
         }
-        foreach (var name in _batch)
-            Look(name);
     }
 
     private void Sweep()
@@ -100,12 +116,7 @@ public sealed partial class LocalPush
         try
         {
             foreach (var path in Directory.EnumerateFiles(_inbox!, "*.json"))
-            {
-                var name = Path.GetFileName(path);
-                // Dot files are a writer's temporaries; only finished names count.
-                if (!name.StartsWith('.') && name.EndsWith(".json", StringComparison.OrdinalIgnoreCase) && !_stuck.Contains(name))
-                    _waiting.TryAdd(name, null);
-            }
+                Wait(Path.GetFileName(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -113,6 +124,42 @@ public sealed partial class LocalPush
             _waiting.Clear();
             TryRecreateInbox();
         }
+    }
+
+    /// <summary>Adds a file to those waiting, unless it is there already or is not a message's name.</summary>
+    private void Wait(string name)
+    {
+        // Dot files are a writer's temporaries; only finished names count.
+        if (name.StartsWith('.') || !name.EndsWith(".json", StringComparison.OrdinalIgnoreCase) || name.Contains('/')
+            || _stuck.Contains(name))
+            return;
+        int at = IndexOf(name);
+        if (at < 0)
+            _waiting.Insert(~at, new InboxFile(name, Path.Combine(_inbox!, name)));
+    }
+
+    private int IndexOf(string name)
+    {
+        int low = 0, high = _waiting.Count - 1;
+        while (low <= high)
+        {
+            int mid = (low + high) >> 1;
+            int order = string.CompareOrdinal(_waiting[mid].Name, name);
+            if (order == 0)
+                return mid;
+            if (order < 0)
+                low = mid + 1;
+            else
+                high = mid - 1;
+        }
+        return ~low;
+    }
+
+    private void Forget(InboxFile file)
+    {
+        int at = IndexOf(file.Name);
+        if (at >= 0)
+            _waiting.RemoveAt(at);
     }
 
     private void TryRecreateInbox()
@@ -128,4 +175,30 @@ public sealed partial class LocalPush
     }
 
     private readonly record struct Stamp(long Length, DateTime Written);
+
+    /// <summary>One file in the inbox and what the last looks at it found.</summary>
+    private sealed class InboxFile(string name, string path)
+    {
+        public string Name { get; } = name;
+
+        public string Path { get; } = path;
+
+        /// <summary>Size and write time at the last look; null before the first.</summary>
+        public Stamp? Seen { get; set; }
+
+        /// <summary>The stamp of the last read that found no whole message, or could not open the file.</summary>
+        public Stamp? Tried { get; set; }
+
+        /// <summary>Why that read found no message; null when the file could not be opened (its writer holds it).</summary>
+        public string? Problem { get; set; }
+
+        /// <summary>Reads that found no whole message so far: each waits longer before the next.</summary>
+        public int FailedReads { get; set; }
+
+        /// <summary>The frame (pump count) before which the file is not read again.</summary>
+        public long ReadAgainAt { get; set; }
+
+        /// <summary>A whole message nobody listens to yet.</summary>
+        public bool Held { get; set; }
+    }
 }
