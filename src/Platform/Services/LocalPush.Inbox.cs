@@ -198,6 +198,9 @@ public sealed partial class LocalPush
         /// <summary>The frame (pump count) before which the file is not read again.</summary>
         public long ReadAgainAt { get; set; }
 
+        /// <summary>What it holds is wrong already, not just unfinished: only a read once it is quiet can change that.</summary>
+        public bool Broken { get; set; }
+
         /// <summary>A whole message nobody listens to yet.</summary>
         public bool Held { get; set; }
     }

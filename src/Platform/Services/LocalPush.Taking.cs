@@ -47,6 +47,9 @@ public sealed partial class LocalPush
             return quiet && SetAsideBad(file, "it is empty");
         if (file.Tried == stamp && file.Problem is { } known)
             return quiet && SetAsideBad(file, known); // nothing new to read
+        // What is already wrong cannot be mended by adding to it: it is read once more when quiet.
+        if (file.Broken && !quiet)
+            return false;
         if (_pumps < file.ReadAgainAt && !(quiet && file.Tried != stamp))
             return false;
         return Read(file, stamp, quiet);
@@ -67,11 +70,12 @@ public sealed partial class LocalPush
             Deliver(message!);
             return true;
         }
-        if (outcome == ReadOutcome.Refused || (outcome == ReadOutcome.NotAMessage && quiet))
+        if (outcome == ReadOutcome.Refused || (outcome == ReadOutcome.Malformed && quiet))
             return SetAsideBad(file, problem!);
         // Half written, or held open by its writer: read again later, and later still if it goes on.
         file.Tried = stamp;
-        file.Problem = outcome == ReadOutcome.NotAMessage ? problem : null;
+        file.Problem = outcome == ReadOutcome.Busy ? null : problem;
+        file.Broken = outcome == ReadOutcome.Malformed;
         file.FailedReads++;
         file.ReadAgainAt = _pumps + Math.Min(LongestReadPause, 1L << Math.Min(file.FailedReads, 6));
         return false;
@@ -81,8 +85,11 @@ public sealed partial class LocalPush
     {
         Message,
 
-        /// <summary>Not (yet) a whole message: it may still be being written.</summary>
-        NotAMessage,
+        /// <summary>It stops before its JSON value ends: it may still be being written.</summary>
+        CutOff,
+
+        /// <summary>Whole, or wrong before its end, and not a message: more writing cannot make it one.</summary>
+        Malformed,
 
         /// <summary>Another writer holds the file: try later.</summary>
         Busy,
@@ -121,7 +128,7 @@ public sealed partial class LocalPush
         if (!quiet && !IsWholeJson(bytes))
         {
             problem = "it is not JSON: it ends before its value does";
-            return ReadOutcome.NotAMessage;
+            return ReadOutcome.CutOff;
         }
         string text;
         try
@@ -135,7 +142,7 @@ public sealed partial class LocalPush
         }
         if (PushMessageReader.TryRead(text, out message, out problem))
             return ReadOutcome.Message;
-        return ReadOutcome.NotAMessage;
+        return ReadOutcome.Malformed;
     }
 
     private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];

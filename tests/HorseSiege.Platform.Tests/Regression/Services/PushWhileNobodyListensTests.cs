@@ -42,21 +42,22 @@ public sealed class PushWhileNobodyListensTests : IDisposable
         Assert.True(File.Exists(Path.Combine(Inbox, LocalPush.ReadFolder, "during-level.json")));
     }
 
-    [Fact]
-    public void SlowWriter_CostsNextToNothingAFrame_AndItsMessageStillArrives()
+    [Theory]
+    [InlineData("""{"from":"a writer that takes its time","data":{"note":"one letter every few frames"}}""", true)]
+    [InlineData("""{"from": a writer that gets it wrong early and goes on writing for a while""", false)]
+    public void SlowWriter_CostsNextToNothingAFrame_AndAWholeMessageStillArrives(string text, bool isMessage)
     {
         var start = DateTime.UtcNow;
         _push = new LocalPush(_rig.Host, () => start); // never quiet: the writer is always at work
         Listen();
         var path = Path.Combine(Inbox, "slow.json");
-        const string text = """{"from":"a writer that takes its time","data":{"note":"one letter every few frames"}}""";
         _rig.Frames(5);
         long allocated = 0;
         int frames = 0;
         for (int i = 0; i < text.Length - 1; i++)
         {
             File.AppendAllText(path, text[i].ToString());
-            for (int f = 0; f < 6; f++)
+            for (int f = 0; f < 3; f++)
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 _rig.Frame();
@@ -71,7 +72,7 @@ public sealed class PushWhileNobodyListensTests : IDisposable
 
         File.AppendAllText(path, text[^1].ToString());
 
-        Assert.True(_rig.Host.RunUntil(() => _received.Count == 1, 70), "the finished message was not taken");
+        Assert.Equal(isMessage, _rig.Host.RunUntil(() => _received.Count == 1, 70));
         Assert.True(allocated / frames < 16, $"{allocated / frames} bytes a frame over {frames} frames");
     }
 }
