@@ -48,13 +48,16 @@ public sealed class PushWhileNobodyListensTests : IDisposable
     public void SlowWriter_CostsNextToNothingAFrame_AndAWholeMessageStillArrives(string text, bool isMessage)
     {
         var start = DateTime.UtcNow;
+        var path = Path.Combine(Inbox, "slow.json");
+        // Begun before the game starts, so the start's scan finds it whatever the watcher's pace.
+        Directory.CreateDirectory(Inbox);
+        File.WriteAllText(path, text[..1]);
         _push = new LocalPush(_rig.Host, () => start); // never quiet: the writer is always at work
         Listen();
-        var path = Path.Combine(Inbox, "slow.json");
         _rig.Frames(5);
         long allocated = 0;
         int frames = 0;
-        for (int i = 0; i < text.Length - 1; i++)
+        for (int i = 1; i < text.Length - 1; i++)
         {
             File.AppendAllText(path, text[i].ToString());
             for (int f = 0; f < 3; f++)
