@@ -34,8 +34,34 @@ public sealed partial class GameRunner
         }
     }
 
-    /// <summary>The kinds of file the game keeps in its data folder (the save, preferences, consent, services' files).</summary>
-    private static readonly string[] _gameFileEndings = [".dat", ".json", ".jsonl", ".tmp"];
+    /// <summary>The kinds of file the game keeps in its data folder (the save, preferences, consent, services' files, the lock).</summary>
+    private static readonly string[] _gameFileEndings = [".dat", ".json", ".jsonl", ".tmp", ".lock"];
+
+    /// <summary>
+    /// Takes the data folder's lock; false (with the message printed) when another running game
+    /// holds it, before this one has written or moved anything there. A read-only folder, where
+    /// nothing is written, is not locked.
+    /// </summary>
+    private bool HoldFolder(string folder, bool writable, out DataFolderLock? hold)
+    {
+        hold = null;
+        if (!writable)
+            return true;
+        switch (DataFolderLock.TryTake(folder, DateTime.UtcNow, out hold, out var problem))
+        {
+            case DataFolderLock.Outcome.HeldElsewhere:
+                Fail($"cannot start: another Horse Siege is running on the data folder {Echo.Quote(folder)}; "
+                    + "close it first, or give this one a folder of its own with --data-dir.", StartFailure);
+                return false;
+            case DataFolderLock.Outcome.Unavailable:
+                // Nothing to lock with: the run goes on as before, and says so.
+                _error.WriteLine(Echo.Line($"horse-siege: the data folder {Echo.Quote(folder)} cannot be locked ({problem}); "
+                    + "do not start another copy on it while this one runs."));
+                return true;
+            default:
+                return true;
+        }
+    }
 
     /// <summary>
     /// Why --log must not be <paramref name="logFile"/>, or null: in the data folder (or a folder

@@ -80,6 +80,10 @@ public sealed partial class GameRunner
         if (_options.LogFile is { } logFile && RefusedLog(logFile, folder) is { } refusal)
             return Fail(refusal, CommandLineReader.UsageError);
         bool writable = AtomicFile.CanWriteIn(folder);
+        // Held until the host is gone (its last preferences written): one game per folder.
+        if (!HoldFolder(folder, writable, out var hold))
+            return StartFailure;
+        using var held = hold;
 
         GameHost host;
         try
