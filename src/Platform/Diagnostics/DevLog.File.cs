@@ -84,9 +84,21 @@ public sealed partial class DevLog
         }
     }
 
+    /// <summary>Most lines missed between two tries at a log file that could not be written.</summary>
+    private const int RetryPauseLines = 64;
+
+    /// <summary>At the end: one more try at a file that missed lines, so that the log of a run that freed its disk is whole.</summary>
+    private void CatchUp()
+    {
+        if (_file is not null || _filePath is null || _missed == 0)
+            return;
+        _retryIn = 0;
+        Reopen(lineBeingWritten: false);
+    }
+
     private void WriteToFile(ReadOnlySpan<char> line)
     {
-        if (_file is null && !Reopen())
+        if (_file is null && !Reopen(lineBeingWritten: true))
             return;
         try
         {
@@ -104,16 +116,19 @@ public sealed partial class DevLog
         catch (IOException)
         {
             // A full disk must not stop the game; the in-memory log still has the line, and the
-            // file is tried again after a few more lines, then after ever more (at most 1024).
+            // file is tried again after a few more lines, then after ever more (at most 64), and at the end.
             CloseFile();
             _missed++;
-            _retryPause = Math.Clamp(_retryPause * 2, 1, 1024);
+            _retryPause = Math.Clamp(_retryPause * 2, 1, RetryPauseLines);
             _retryIn = _retryPause;
         }
     }
 
-    /// <summary>Opens the log file again after a failed write, when it is time to try; false (the line missed) otherwise.</summary>
-    private bool Reopen()
+    /// <summary>
+    /// Opens the log file again after a failed write, when it is time to try, and writes the lines
+    /// it missed; false (the line being written missed too) otherwise.
+    /// </summary>
+    private bool Reopen(bool lineBeingWritten)
     {
         if (_filePath is null)
             return false;
@@ -128,7 +143,7 @@ public sealed partial class DevLog
             var notice = $"The log file could not be written for {_missed} lines (is the disk full?); it is written again from here, with those lines first.";
             _file.WriteLine(notice);
             _fileBytes += notice.Length + 1;
-            WriteMissed(_missed);
+            WriteMissed(_missed, lineBeingWritten);
             _missed = _retryPause = 0;
             return true;
         }
@@ -136,17 +151,17 @@ public sealed partial class DevLog
         {
             CloseFile();
             _missed++;
-            _retryPause = Math.Clamp(_retryPause * 2, 1, 1024);
+            _retryPause = Math.Clamp(_retryPause * 2, 1, RetryPauseLines);
             _retryIn = _retryPause;
             return false;
         }
     }
 
-    // The lines before the one being written now, as far as memory still has them.
-    private void WriteMissed(int missed)
+    // The lines missed, as far as memory still has them; the one being written now follows them.
+    private void WriteMissed(int missed, bool lineBeingWritten)
     {
         var lines = Lines;
-        int end = lines.Count - 1;
+        int end = lineBeingWritten ? lines.Count - 1 : lines.Count;
         for (int i = Math.Max(0, end - missed); i < end && _file is not null; i++)
         {
             long bytes = Encoding.UTF8.GetByteCount(lines[i]) + 1;

@@ -78,6 +78,7 @@ public sealed partial class DevLog : IDisposable
 
     public void Dispose()
     {
+        CatchUp();
         CloseFile();
         _filePath = null;
     }

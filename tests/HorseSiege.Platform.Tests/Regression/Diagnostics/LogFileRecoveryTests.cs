@@ -68,6 +68,25 @@ public sealed class LogFileRecoveryTests : IDisposable
     }
 
     [Fact]
+    public void DiskFreedJustBeforeTheQuit_TheQuitWritesTheLinesTheFileMissed()
+    {
+        bool full = false;
+        var log = new DevLog();
+        log.OpenStream = (path, mode) => new DiskThatFills(new FileStream(path, mode, FileAccess.Write, FileShare.Read | FileShare.Delete), () => full);
+        log.OpenFile(LogPath);
+        log.Write("before");
+        full = true;
+        for (int i = 0; i < 500; i++)
+            log.Write($"while full {i}");
+        full = false;
+
+        log.Dispose();
+
+        var lines = File.ReadAllLines(LogPath);
+        Assert.Equal(["before", .. Enumerable.Range(0, 500).Select(i => $"while full {i}")], lines.Where(l => !l.StartsWith("The log file", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void LogFileOfAnotherRunningGame_IsNotMovedAside()
     {
         File.WriteAllText(LogPath, "the other game's first line\n");
