@@ -20,8 +20,12 @@ internal sealed partial class RunTapes
             var path = Path.Combine(folder, name);
             try
             {
-                if (File.Exists(path))
-                    files.Add((name, File.ReadAllBytes(path)));
+                files.Add((name, CappedFile.ReadAllBytes(path)));
+            }
+            catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException or FileRefusedException)
+            {
+                // Nothing there, or what the run itself will set aside unread (a pipe, a folder, a
+                // file too large): the replay starts without it, as the run does.
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
