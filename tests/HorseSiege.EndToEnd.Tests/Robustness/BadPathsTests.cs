@@ -6,27 +6,13 @@ namespace HorseSiege.EndToEnd.Tests.Robustness;
 public class BadPathsTests
 {
     [Theory]
-    [InlineData("folder that is a file")]
-    [InlineData("named pipe")]
-    [InlineData("folder")]
+    [InlineData(UnwritablePath.UnderAFile)]
+    [InlineData(UnwritablePath.NamedPipe)]
+    [InlineData(UnwritablePath.Folder)]
     public void Dump_ThatCannotBeWritten_SaysSoOnStderrAndExitsOne_LeavingWhatWasThere(string shape)
     {
         using var folder = new TempFolder();
-        var blocker = folder.File("blocker");
-        string dump;
-        switch (shape)
-        {
-            case "folder that is a file":
-                File.WriteAllText(blocker, "not a folder");
-                dump = Path.Combine(blocker, "dump.json");
-                break;
-            case "named pipe":
-                SaveFiles.MakeFifo(dump = blocker);
-                break;
-            default:
-                Directory.CreateDirectory(dump = blocker);
-                break;
-        }
+        var dump = UnwritablePath.Make(folder, shape, "dump.json", out var blocker);
         var log = folder.File("log.txt");
 
         var result = ProgramRun.Start("--headless", "--frames", "3", "--data-dir", folder.File("data"), "--log", log, "--dump", dump);
@@ -34,8 +20,8 @@ public class BadPathsTests
         Assert.Equal(1, result.ExitCode);
         Assert.StartsWith($"horse-siege: the snapshot could not be written to '{dump}': ", result.Error);
         Assert.Contains(File.ReadAllLines(log), l => l.StartsWith($"Snapshot '{dump}' could not be written"));
-        Assert.Equal(shape == "named pipe" ? FileKind.Special : shape == "folder" ? FileKind.Directory : FileKind.Regular,
-            FileFacts.KindOf(shape == "folder that is a file" ? blocker : dump));
+        Assert.Equal(shape == UnwritablePath.NamedPipe ? FileKind.Special : shape == UnwritablePath.Folder ? FileKind.Directory : FileKind.Regular,
+            FileFacts.KindOf(blocker));
     }
 
     [Fact]

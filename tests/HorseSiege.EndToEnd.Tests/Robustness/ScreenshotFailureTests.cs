@@ -9,37 +9,25 @@ namespace HorseSiege.EndToEnd.Tests.Robustness;
 [Collection(WindowCollection.Name)]
 public class ScreenshotFailureTests
 {
+    private const string NotAPictureName = "not a picture name";
+
     [SkippableTheory]
-    [InlineData("folder that is a file")]
-    [InlineData("named pipe")]
-    [InlineData("not a picture name")]
+    [InlineData(UnwritablePath.UnderAFile)]
+    [InlineData(UnwritablePath.NamedPipe)]
+    [InlineData(NotAPictureName)]
     public void Screenshot_ThatCannotBeWritten_SaysSoOnStderrAndExitsOne(string shape)
     {
         var why = DisplayProbe.Problem();
         Skip.If(why is not null, $"window test skipped: {why}");
         using var folder = new TempFolder();
-        var blocker = folder.File("blocker");
-        string shot;
-        switch (shape)
-        {
-            case "folder that is a file":
-                File.WriteAllText(blocker, "not a folder");
-                shot = Path.Combine(blocker, "shot.png");
-                break;
-            case "named pipe":
-                SaveFiles.MakeFifo(shot = folder.File("shot.png"));
-                break;
-            default:
-                shot = folder.File("shot.nothing");
-                break;
-        }
+        var shot = shape == NotAPictureName ? folder.File("shot.nothing") : UnwritablePath.Make(folder, shape, "shot.png", out _);
         WindowPrefs.Keep(folder.File("data"), 640, 360);
 
         var (code, stderr) = ChildProcess.Run(["--frames", "5", "--screenshot", shot, "--data-dir", folder.File("data"), "--mute"]);
 
         Assert.True(code == 1, $"exit code {code}: {stderr}");
         Assert.Contains($"horse-siege: the screenshot could not be written to '{shot}': ", stderr);
-        if (shape == "named pipe")
+        if (shape == UnwritablePath.NamedPipe)
             Assert.Equal(FileKind.Special, FileFacts.KindOf(shot));
     }
 }

@@ -9,14 +9,6 @@ namespace HorseSiege.Game.Tests.Robustness.Services;
 /// </summary>
 public class HostileFriendsTests
 {
-    private static SocialWorld Asked()
-    {
-        var s = new SocialWorld(initialised: true);
-        s.World.Start();
-        s.Component.GetFriendsPlayingThisGame();
-        return s;
-    }
-
     [Theory]
     [InlineData("\\u001b]0;pwned\\u0007Ann", "]0;pwnedAnn")]          // a terminal title sequence
     [InlineData("\\u001b[2J\\u001b[31mBo", "[2J[31mBo")]               // clear screen, red
@@ -25,7 +17,7 @@ public class HostileFriendsTests
     [InlineData("\\u202eevE\\u2066\\u200f", "evE")]                      // right-to-left override, isolate, mark
     public void Name_WithControlCharacters_IsShownWithoutThem(string jsonName, string shown)
     {
-        using var s = Asked();
+        using var s = SocialWorld.AskedForFriends();
 
         s.Social.ReplyToGraph("{\"data\":[{\"name\":\"" + jsonName + "\"},{\"name\":\"Zed\"}]}");
 
@@ -36,7 +28,7 @@ public class HostileFriendsTests
     [Fact]
     public void HugeName_IsCutToALabelsLength_AndTheNextNameFollows()
     {
-        using var s = Asked();
+        using var s = SocialWorld.AskedForFriends();
         var huge = new string('W', 200_000);
 
         s.Social.ReplyToGraph("{\"data\":[{\"name\":\"" + huge + "\"},{\"name\":\"Ann\"}]}");
@@ -47,7 +39,7 @@ public class HostileFriendsTests
     [Fact]
     public void ManyHugeNames_LabelStaysWithinItsLength()
     {
-        using var s = Asked();
+        using var s = SocialWorld.AskedForFriends();
         var name = "\"" + new string('Q', 50_000) + "\"";
 
         s.Social.ReplyToGraph("{\"data\":[" + string.Join(",", Enumerable.Repeat("{\"name\":" + name + "}", 20)) + "]}");
