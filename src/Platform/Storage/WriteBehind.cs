@@ -64,41 +64,6 @@ public sealed partial class WriteBehind : IThreadPoolWorkItem
         return Report(file, callerReports: true);
     }
 
-    /// <summary>
-    /// Waits until every write handed over so far has been tried (scene change, pause, quit).
-    /// What no worker has begun yet the waiting thread writes itself, so a wait never hangs on a
-    /// busy thread pool.
-    /// </summary>
-    public void Wait()
-    {
-        Monitor.Enter(_gate);
-        try
-        {
-            while (_draining || _files.Exists(f => f.Queued))
-            {
-                if (_draining)
-                {
-                    Monitor.Wait(_gate);
-                    continue;
-                }
-                _draining = true;
-                Monitor.Exit(_gate);
-                try
-                {
-                    Drain();
-                }
-                finally
-                {
-                    Monitor.Enter(_gate);
-                }
-            }
-        }
-        finally
-        {
-            Monitor.Exit(_gate);
-        }
-    }
-
     /// <summary>True while <paramref name="path"/> has contents not yet written (a failed write waiting to be tried again, or one under way).</summary>
     public bool Owes(string path)
     {
