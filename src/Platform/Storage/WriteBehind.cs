@@ -83,13 +83,14 @@ public sealed partial class WriteBehind : IThreadPoolWorkItem
             var file = _files[i];
             if (file.HasOutcome)
                 Report(file, callerReports: false);
-            if (file.FailedAttempts > 0 && _now >= file.RetryAt)
+            if (file.FailedAttempts > 0 && _now < file.RetryAt)
+                continue;
+            lock (_gate)
             {
-                lock (_gate)
-                {
-                    if (file.Owed && !file.Queued && !file.Busy)
-                        Queue(file);
-                }
+                // Contents not on disk that nobody is about to write: a failed write whose pause
+                // is over, or what came in while one was under way.
+                if (file.Owed && !file.Queued && !file.Busy && !file.HasOutcome)
+                    Queue(file);
             }
         }
     }
