@@ -26,6 +26,8 @@ internal static class SocialPanel
             () => card.SetActive(false), fontSize: 24);
 
         var labelText = Ui.Label(host, "FriendsText", card, Ui.BottomCenter, new Vector2(0, -34), new Vector2(370, 36), "Press FRIENDS to see them", 24);
+        // Names from outside are cut to a few dozen letters; smaller letters keep them inside the card.
+        labelText.FitWidth = true;
         var f = social.AddComponent(new facebookfincation { FriendsText = labelText });
         Button(b, card, "LoginButton", -1, 0, "LOG IN", Palette.ButtonGreen, f.FacebookLogin);
         Button(b, card, "LogoutButton", 1, 0, "LOG OUT", Palette.ButtonDark, f.FacebookLogout);

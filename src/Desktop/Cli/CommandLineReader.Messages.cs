@@ -12,7 +12,7 @@ public static partial class CommandLineReader
         {
             var name = option.Option.Name;
             if (option.Tokens.Count > 1)
-                return $"{name} takes one value but is given {option.Tokens.Count}: {string.Join(", ", option.Tokens.Select(t => $"'{t.Value}'"))}";
+                return $"{name} takes one value but is given {option.Tokens.Count}: {string.Join(", ", option.Tokens.Select(t => Echo.Quote(t.Value)))}";
             if (option.Tokens.Count == 0 && !IsFlag(option.Option))
                 return $"{name} needs a value: {name} {option.Option.HelpName}";
             return error.Message;
@@ -21,10 +21,10 @@ public static partial class CommandLineReader
         {
             var token = parsed.UnmatchedTokens[0];
             if (token.StartsWith('-'))
-                return $"there is no option '{token}'";
+                return $"there is no option {Echo.Quote(token)}";
             int at = IndexOf(args, token);
             var owner = at > 0 ? args.Take(at).LastOrDefault(a => a.StartsWith("--", StringComparison.Ordinal)) : null;
-            return owner is null ? $"unexpected '{token}' (not an option)" : $"unexpected '{token}' after {owner}, which takes one value";
+            return owner is null ? $"unexpected {Echo.Quote(token)} (not an option)" : $"unexpected {Echo.Quote(token)} after {owner}, which takes one value";
         }
         return error.Message;
     }

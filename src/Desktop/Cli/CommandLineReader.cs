@@ -22,7 +22,7 @@ public static partial class CommandLineReader
         {
             // One line: the first problem, in terms of the option it is about.
             var problem = Describe(parsed.Errors[0], parsed, args).TrimEnd('.');
-            error.WriteLine(PrintableText.Escape($"horse-siege: {problem}. Run with --help to see the options."));
+            error.WriteLine(Echo.Line($"horse-siege: {problem}. Run with --help to see the options."));
             return new ParseOutcome(null, UsageError);
         }
         if (parsed.Action is not null)
@@ -91,7 +91,7 @@ public static partial class CommandLineReader
             var text = r.Tokens.Count == 1 ? r.Tokens[0].Value : null;
             if (HorseSiege.Platform.Services.AddressPolicy.IsOpenable(text, out var uri))
                 return uri;
-            r.AddError($"--social-server needs an http or https address, not '{text}'.");
+            r.AddError($"--social-server needs an http or https address, not {Echo.Quote(text)}.");
             return null;
         }
 
@@ -106,7 +106,7 @@ public static partial class CommandLineReader
             var text = r.Tokens[0].Value;
             if (!int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int value))
             {
-                r.AddError($"{name} needs a whole number, not '{text}'.");
+                r.AddError($"{name} needs a whole number, not {Echo.Quote(text)}.");
                 return null;
             }
             if (value < min)

@@ -60,7 +60,12 @@ public sealed class InputRecorder : IDisposable
 
     private void OnLatching(InputState input)
     {
-        CollectAxes(input);
+        if (!CollectAxes(input))
+        {
+            // The reader refuses such a file, so the recording ends where it could still be replayed.
+            Stop($"the recording stopped at frame {_host.Time.Frame}: the run named more than {RecordingFormat.MaxAxes} axes");
+            return;
+        }
         var pointer = new RecordedFrame.PointerSample(input.PointerPositionNext, input.PointerHeldNext, input.PointerDownPending, input.PointerUpPending);
         bool pointerChanged = pointer.WentDown || pointer.WentUp || pointer.Held != _lastPointer.Held || !SameBits(pointer.Position, _lastPointer.Position);
         _lastPointer = pointer;
@@ -76,13 +81,19 @@ public sealed class InputRecorder : IDisposable
         catch (IOException e)
         {
             // A full disk ends the recording, not the game; the frames so far stay in the partial file.
-            Failure = $"the recording stopped at frame {_host.Time.Frame}: {e.Message}";
-            _host.Log.Write($"Recording '{_writer.Path}': {Failure}.");
-            Dispose();
+            Stop($"the recording stopped at frame {_host.Time.Frame}: {e.Message}");
         }
     }
 
-    private void CollectAxes(InputState input)
+    private void Stop(string failure)
+    {
+        Failure = failure;
+        _host.Log.Write($"Recording '{_writer.Path}': {Failure}.");
+        Dispose();
+    }
+
+    /// <summary>The axis values that changed since the last frame; false once more axes are named than a recording may hold.</summary>
+    private bool CollectAxes(InputState input)
     {
         _axes.Clear();
         var feeds = input.AxisFeeds;
@@ -92,6 +103,8 @@ public sealed class InputRecorder : IDisposable
             foreach (var name in feeds.Keys)
                 if (!_lastAxes.ContainsKey(name))
                 {
+                    if (_axisNames.Count == RecordingFormat.MaxAxes)
+                        return false;
                     _axisNames.Add(name);
                     _lastAxes[name] = NotRecorded;
                 }
@@ -107,6 +120,7 @@ public sealed class InputRecorder : IDisposable
             _lastAxes[name] = bits;
             _axes.Add((name, value));
         }
+        return true;
     }
 
     private void CollectDrives()

@@ -93,7 +93,11 @@ public sealed class InputReplayer : IDisposable
             ApplySticks(frame.Sticks);
     }
 
-    /// <summary>Brings the axis table up to date and feeds all of it, so a device's value never stands.</summary>
+    /// <summary>
+    /// Brings the axis table up to date and feeds all of it, so a device's value never stands
+    /// (the latch has just dropped every feed). The reader lets a recording name at most
+    /// <see cref="RecordingFormat.MaxAxes"/> axes, so this stays a few calls a frame.
+    /// </summary>
     private void ApplyAxes(InputState input, IReadOnlyList<(string Axis, float Value)> changes)
     {
         for (int i = 0; i < changes.Count; i++)

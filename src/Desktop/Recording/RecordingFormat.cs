@@ -25,6 +25,9 @@ public static class RecordingFormat
     /// <summary>The longest step a recording may hold, in seconds (a window's frames take at most 0.1 s).</summary>
     public const float MaxStep = 1f;
 
+    /// <summary>Most axis names one recording may hold: the game reads four, a script may add a few.</summary>
+    public const int MaxAxes = 64;
+
     /// <summary>Files of the data folder a run starts from; a recording carries these and no others.</summary>
     public static readonly IReadOnlyList<string> StartingFiles =
         [MangerGame.SaveFileName, PreferenceStore.FileName, HouseAds.ConsentFile];

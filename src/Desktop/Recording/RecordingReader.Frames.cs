@@ -12,11 +12,11 @@ public static partial class RecordingReader
     private static readonly (string, float)[] _noAxes = [];
     private static readonly RecordedFrame.StickDrive[] _noSticks = [];
 
-    private static RecordedFrame ReadFrame(ref Cursor cursor, string line)
+    private static RecordedFrame ReadFrame(ref Cursor cursor, string line, HashSet<string> axisNames)
     {
         var items = line.Split(' ');
         if (!RecordingFormat.TryParseFloat(items[0], out float step) || !float.IsFinite(step) || step < 0 || step > RecordingFormat.MaxStep)
-            throw cursor.Fail($"a frame line starts with its step, 0 to {RecordingFormat.MaxStep} seconds, not '{Shorten(items[0])}'");
+            throw cursor.Fail($"a frame line starts with its step, 0 to {RecordingFormat.MaxStep} seconds, not {Shorten(items[0])}");
         if (items.Length == 1)
             return new RecordedFrame(step, _noKeys, _noAxes, null, _noSticks);
         List<(string, bool)>? keys = null;
@@ -31,7 +31,7 @@ public static partial class RecordingReader
             if (item.StartsWith("k+", StringComparison.Ordinal) || item.StartsWith("k-", StringComparison.Ordinal))
                 (keys ??= new()).Add((Unescape(ref cursor, item[2..]), item[1] == '+'));
             else if (item.StartsWith("a:", StringComparison.Ordinal))
-                (axes ??= new()).Add(ReadAxis(ref cursor, item));
+                (axes ??= new()).Add(ReadAxis(ref cursor, item, axisNames));
             else if (item.StartsWith("p:", StringComparison.Ordinal) && pointer is null)
                 pointer = ReadPointer(ref cursor, item);
             else if (item.StartsWith("s:", StringComparison.Ordinal))
@@ -41,18 +41,23 @@ public static partial class RecordingReader
             else if (item == RecordingFormat.KeyboardItem)
                 keyboard = true;
             else
-                throw cursor.Fail($"'{Shorten(item)}' is not a key (k+NAME, k-NAME), axis (a:NAME=VALUE), pointer (p:X,Y,FLAGS, once), stick (s:N=X,Y or s:N=off), canvas (c:W,H, once) or kb");
+                throw cursor.Fail($"{Shorten(item)} is not a key (k+NAME, k-NAME), axis (a:NAME=VALUE), pointer (p:X,Y,FLAGS, once), stick (s:N=X,Y or s:N=off), canvas (c:W,H, once) or kb");
         }
         return new RecordedFrame(step, keys ?? (IReadOnlyList<(string, bool)>)_noKeys, axes ?? (IReadOnlyList<(string, float)>)_noAxes, pointer,
             sticks ?? (IReadOnlyList<RecordedFrame.StickDrive>)_noSticks, canvas, keyboard);
     }
 
-    private static (string, float) ReadAxis(ref Cursor cursor, string item)
+    private static (string, float) ReadAxis(ref Cursor cursor, string item, HashSet<string> axisNames)
     {
         int equals = item.IndexOf('=');
         if (equals < 0 || !RecordingFormat.TryParseFloat(item.AsSpan(equals + 1), out float value))
-            throw cursor.Fail($"'{Shorten(item)}' should read a:NAME=VALUE");
-        return (Unescape(ref cursor, item[2..equals]), value);
+            throw cursor.Fail($"{Shorten(item)} should read a:NAME=VALUE");
+        var name = Unescape(ref cursor, item[2..equals]);
+        // A replay feeds every axis named so far on every frame; a damaged or made-up file
+        // naming thousands would make that cost grow with the square of its length.
+        if (axisNames.Add(name) && axisNames.Count > RecordingFormat.MaxAxes)
+            throw cursor.Fail($"the recording names more than {RecordingFormat.MaxAxes} axes (a run uses a few, such as Horizontal and Vertical)");
+        return (name, value);
     }
 
     private static RecordedFrame.PointerSample ReadPointer(ref Cursor cursor, string item)
@@ -60,7 +65,7 @@ public static partial class RecordingReader
         var parts = item[2..].Split(',');
         if (parts.Length != 3 || !RecordingFormat.TryParseFloat(parts[0], out float x) || !RecordingFormat.TryParseFloat(parts[1], out float y)
             || parts[2].Length == 0 || (parts[2] != "-" && parts[2].Any(c => c is not ('h' or 'd' or 'u'))))
-            throw cursor.Fail($"'{Shorten(item)}' should read p:X,Y,FLAGS (FLAGS: h held, d went down, u went up, or -)");
+            throw cursor.Fail($"{Shorten(item)} should read p:X,Y,FLAGS (FLAGS: h held, d went down, u went up, or -)");
         var flags = parts[2];
         return new RecordedFrame.PointerSample(new Vector2(x, y), flags.Contains('h'), flags.Contains('d'), flags.Contains('u'));
     }
@@ -70,7 +75,7 @@ public static partial class RecordingReader
         var parts = item[2..].Split(',');
         if (parts.Length != 2 || !RecordingFormat.TryParseFloat(parts[0], out float w) || !RecordingFormat.TryParseFloat(parts[1], out float h)
             || !(w >= 1 && w <= Platform.Interface.InterfaceSystem.MaxCanvasSide) || !(h >= 1 && h <= Platform.Interface.InterfaceSystem.MaxCanvasSide))
-            throw cursor.Fail($"'{Shorten(item)}' should read c:WIDTH,HEIGHT, the interface canvas in pixels");
+            throw cursor.Fail($"{Shorten(item)} should read c:WIDTH,HEIGHT, the interface canvas in pixels");
         return new Vector2(w, h);
     }
 
@@ -78,13 +83,13 @@ public static partial class RecordingReader
     {
         int equals = item.IndexOf('=');
         if (equals < 0 || !int.TryParse(item.AsSpan(2, equals - 2), NumberStyles.None, CultureInfo.InvariantCulture, out int index) || index > MaxStickIndex)
-            throw cursor.Fail($"'{Shorten(item)}' should read s:N=X,Y or s:N=off, N a stick's number");
+            throw cursor.Fail($"{Shorten(item)} should read s:N=X,Y or s:N=off, N a stick's number");
         var value = item[(equals + 1)..];
         if (value == RecordingFormat.StickOff)
             return new RecordedFrame.StickDrive(index, false, Vector2.Zero);
         var parts = value.Split(',');
         if (parts.Length != 2 || !RecordingFormat.TryParseFloat(parts[0], out float x) || !RecordingFormat.TryParseFloat(parts[1], out float y))
-            throw cursor.Fail($"'{Shorten(item)}' should read s:N=X,Y or s:N=off");
+            throw cursor.Fail($"{Shorten(item)} should read s:N=X,Y or s:N=off");
         return new RecordedFrame.StickDrive(index, true, new Vector2(x, y));
     }
 
@@ -107,6 +112,6 @@ public static partial class RecordingReader
             return true;
         }
 
-        public readonly RecordingException Fail(string problem) => new($"recording '{source}' line {_index}: {problem}");
+        public readonly RecordingException Fail(string problem) => new($"recording {Cli.Echo.Quote(source)} line {_index}: {problem}");
     }
 }

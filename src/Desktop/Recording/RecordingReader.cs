@@ -1,4 +1,6 @@
 using System.Globalization;
+using HorseSiege.Desktop.Cli;
+using HorseSiege.Platform.Storage;
 
 namespace HorseSiege.Desktop.Recording;
 
@@ -10,24 +12,30 @@ namespace HorseSiege.Desktop.Recording;
 public static partial class RecordingReader
 {
     /// <summary>Larger files are refused rather than read into memory (an hour's windowed recording is about 10 MB).</summary>
-    public const long MaxBytes = 256L << 20;
+    public const int MaxBytes = 256 << 20;
 
-    /// <summary>Reads the recording at <paramref name="path"/>.</summary>
+    /// <summary>
+    /// Reads the recording at <paramref name="path"/>: only a regular file of at most
+    /// <see cref="MaxBytes"/>, so a device, a pipe or a growing file fails at once with a message.
+    /// </summary>
     public static RecordedRun ReadFile(string path)
     {
         string text;
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
-                throw new RecordingException($"recording '{path}' does not exist");
-            if (info.Length > MaxBytes)
-                throw new RecordingException($"recording '{path}' is {info.Length} bytes; a recording holds at most {MaxBytes}");
-            text = File.ReadAllText(path);
+            text = CappedFile.ReadAllText(path, MaxBytes);
+        }
+        catch (FileNotFoundException)
+        {
+            throw new RecordingException($"recording {Echo.Quote(path)} does not exist");
+        }
+        catch (FileRefusedException e)
+        {
+            throw new RecordingException($"recording {Echo.Quote(path)} cannot be used: {e.Message}", e);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new RecordingException($"recording '{path}' cannot be read: {e.Message}", e);
+            throw new RecordingException($"recording {Echo.Quote(path)} cannot be read: {e.Message}", e);
         }
         return Parse(text, path);
     }
@@ -43,6 +51,7 @@ public static partial class RecordingReader
         var cursor = new Cursor(lines, count, source);
         var header = ReadHeader(ref cursor);
         var frames = new List<RecordedFrame>();
+        var axisNames = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         string? hash = null;
         while (cursor.Next(out var line))
         {
@@ -51,7 +60,7 @@ public static partial class RecordingReader
                 hash = ReadEnd(ref cursor, line, frames.Count);
                 break;
             }
-            frames.Add(ReadFrame(ref cursor, line));
+            frames.Add(ReadFrame(ref cursor, line, axisNames));
         }
         while (cursor.Next(out var extra))
             if (extra.Length > 0)
@@ -62,11 +71,11 @@ public static partial class RecordingReader
     private static RecordingHeader ReadHeader(ref Cursor cursor)
     {
         if (!cursor.Next(out var first) || !first.StartsWith(RecordingFormat.Magic + " ", StringComparison.Ordinal))
-            throw new RecordingException($"'{cursor.Source}' is not a Horse Siege recording");
+            throw new RecordingException($"{Echo.Quote(cursor.Source)} is not a Horse Siege recording");
         var version = first[(RecordingFormat.Magic.Length + 1)..];
         if (!int.TryParse(version, NumberStyles.None, CultureInfo.InvariantCulture, out int number)
             || number < RecordingFormat.OldestReadable || number > RecordingFormat.Version)
-            throw new RecordingException($"recording '{cursor.Source}' is of format version {version}; this game reads versions {RecordingFormat.OldestReadable} to {RecordingFormat.Version}");
+            throw new RecordingException($"recording {Echo.Quote(cursor.Source)} is of format version {version}; this game reads versions {RecordingFormat.OldestReadable} to {RecordingFormat.Version}");
         string? game = null, scene = null;
         int? seed = null;
         bool? ads = null;
@@ -74,7 +83,7 @@ public static partial class RecordingReader
         while (true)
         {
             if (!cursor.Next(out var line))
-                throw new RecordingException($"recording '{cursor.Source}' was cut off before its input began");
+                throw new RecordingException($"recording {Echo.Quote(cursor.Source)} was cut off before its input began");
             if (line == RecordingFormat.InputWord)
                 break;
             var (word, value) = Split(line);
@@ -85,11 +94,11 @@ public static partial class RecordingReader
                 case RecordingFormat.SeedWord: seed = Once(ref cursor, seed, ReadSeed(ref cursor, value), word); break;
                 case RecordingFormat.AdsWord: ads = Once(ref cursor, ads, ReadAds(ref cursor, value), word); break;
                 case RecordingFormat.FileWord: files.Add(ReadStartingFile(ref cursor, value, files)); break;
-                default: throw cursor.Fail($"unknown header line '{Shorten(line)}'");
+                default: throw cursor.Fail($"unknown header line {Shorten(line)}");
             }
         }
         if (game is null || scene is null || seed is null || ads is null)
-            throw new RecordingException($"recording '{cursor.Source}' lacks its {(game is null ? "game" : scene is null ? "scene" : seed is null ? "seed" : "ads")} line");
+            throw new RecordingException($"recording {Echo.Quote(cursor.Source)} lacks its {(game is null ? "game" : scene is null ? "scene" : seed is null ? "seed" : "ads")} line");
         return new RecordingHeader(game, seed.Value, scene, ads.Value, files);
     }
 
@@ -107,13 +116,13 @@ public static partial class RecordingReader
 
     private static int ReadSeed(ref Cursor cursor, string value) =>
         int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed)
-            ? seed : throw cursor.Fail($"the seed '{Shorten(value)}' is not a whole number");
+            ? seed : throw cursor.Fail($"the seed {Shorten(value)} is not a whole number");
 
     private static bool ReadAds(ref Cursor cursor, string value) => value switch
     {
         RecordingFormat.AdsShown => true,
         RecordingFormat.AdsHidden => false,
-        _ => throw cursor.Fail($"ads should be '{RecordingFormat.AdsShown}' or '{RecordingFormat.AdsHidden}', not '{Shorten(value)}'"),
+        _ => throw cursor.Fail($"ads should be '{RecordingFormat.AdsShown}' or '{RecordingFormat.AdsHidden}', not {Shorten(value)}"),
     };
 
     private static (string, byte[]) ReadStartingFile(ref Cursor cursor, string value, List<(string Name, byte[])> files)
@@ -122,16 +131,16 @@ public static partial class RecordingReader
         var name = Unescape(ref cursor, escaped);
         // Only the data folder's own files, by their plain names: a recording never writes anywhere else.
         if (!RecordingFormat.StartingFiles.Contains(name))
-            throw cursor.Fail($"'{Shorten(name)}' is not a file a run starts from (those are {string.Join(", ", RecordingFormat.StartingFiles)})");
+            throw cursor.Fail($"{Shorten(name)} is not a file a run starts from (those are {string.Join(", ", RecordingFormat.StartingFiles)})");
         if (files.Exists(f => f.Name == name))
-            throw cursor.Fail($"the file '{name}' comes twice");
+            throw cursor.Fail($"the file {Echo.Quote(name)} comes twice");
         try
         {
             return (name, Convert.FromBase64String(data));
         }
         catch (FormatException)
         {
-            throw cursor.Fail($"the contents of '{name}' are not base64");
+            throw cursor.Fail($"the contents of {Echo.Quote(name)} are not base64");
         }
     }
 
@@ -154,5 +163,5 @@ public static partial class RecordingReader
         return space < 0 ? (line, "") : (line[..space], line[(space + 1)..]);
     }
 
-    private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "…";
+    private static string Shorten(string text) => Echo.Quote(text, 40);
 }

@@ -1,3 +1,4 @@
+using HorseSiege.Desktop.Cli;
 using HorseSiege.Platform.Scenes;
 using HorseSiege.Platform.Storage;
 
@@ -24,17 +25,43 @@ public sealed partial class GameRunner
                 }
                 catch (Exception e) when (IsFileError(e))
                 {
-                    Fail($"cannot start: {source} '{folder}' cannot be made: {e.Message}", StartFailure);
+                    Fail($"cannot start: {source} {Echo.Quote(folder)} cannot be made: {e.Message}", StartFailure);
                     return null;
                 }
             default:
-                Fail($"cannot start: {source} '{folder}' is a file, not a folder.", StartFailure);
+                Fail($"cannot start: {source} {Echo.Quote(folder)} is a file, not a folder.", StartFailure);
                 return null;
         }
     }
 
-    /// <summary>The kinds of file the game keeps in its data folder (the save, preferences, consent, services' files).</summary>
-    private static readonly string[] _gameFileEndings = [".dat", ".json", ".jsonl", ".tmp"];
+    /// <summary>The kinds of file the game keeps in its data folder (the save, preferences, consent, services' files, the lock).</summary>
+    private static readonly string[] _gameFileEndings = [".dat", ".json", ".jsonl", ".tmp", ".lock"];
+
+    /// <summary>
+    /// Takes the data folder's lock; false (with the message printed) when another running game
+    /// holds it, before this one has written or moved anything there. A read-only folder, where
+    /// nothing is written, is not locked.
+    /// </summary>
+    private bool HoldFolder(string folder, bool writable, out DataFolderLock? hold)
+    {
+        hold = null;
+        if (!writable)
+            return true;
+        switch (DataFolderLock.TryTake(folder, DateTime.UtcNow, out hold, out var problem))
+        {
+            case DataFolderLock.Outcome.HeldElsewhere:
+                Fail($"cannot start: another Horse Siege is running on the data folder {Echo.Quote(folder)}; "
+                    + "close it first, or give this one a folder of its own with --data-dir.", StartFailure);
+                return false;
+            case DataFolderLock.Outcome.Unavailable:
+                // Nothing to lock with: the run goes on as before, and says so.
+                _error.WriteLine(Echo.Line($"horse-siege: the data folder {Echo.Quote(folder)} cannot be locked ({problem}); "
+                    + "do not start another copy on it while this one runs."));
+                return true;
+            default:
+                return true;
+        }
+    }
 
     /// <summary>
     /// Why --log must not be <paramref name="logFile"/>, or null: in the data folder (or a folder
@@ -49,7 +76,7 @@ public sealed partial class GameRunner
             || name.Contains(".unreadable-", StringComparison.Ordinal);
         if (dir is null || !gameKind || !InDataFolder(dir, folder))
             return null;
-        return $"--log '{logFile}' names {name} in the data folder, a file the game keeps; give another name (such as one ending in .log) or another folder.";
+        return $"--log {Echo.Quote(logFile)} names {Echo.Quote(name)} in the data folder, a file the game keeps; give another name (such as one ending in .log) or another folder.";
     }
 
     // Compared by identity, so a linked alias of the folder counts as the folder.
@@ -77,7 +104,7 @@ public sealed partial class GameRunner
             }
             catch (Exception e) when (IsFileError(e))
             {
-                Fail($"cannot start: --log '{logFile}' cannot be written: {e.Message}", StartFailure);
+                Fail($"cannot start: --log {Echo.Quote(logFile)} cannot be written: {e.Message}", StartFailure);
                 return false;
             }
         }
@@ -91,7 +118,7 @@ public sealed partial class GameRunner
         }
         catch (Exception e) when (IsFileError(e))
         {
-            Say(host, $"the development log cannot be written to '{own}' ({e.Message}); running without a log file.");
+            Say(host, $"the development log cannot be written to {Echo.Quote(own)} ({e.Message}); running without a log file.");
         }
         return true;
     }
@@ -102,7 +129,7 @@ public sealed partial class GameRunner
         if (!writable)
         {
             host.Prefs.StopWriting("read-only data folder");
-            Say(host, $"the data folder '{folder}' is read-only: saving is off for this run.");
+            Say(host, $"the data folder {Echo.Quote(folder)} is read-only: saving is off for this run.");
             return;
         }
         var removed = AtomicFile.RemoveStaleTemporaries(folder);

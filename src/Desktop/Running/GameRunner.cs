@@ -81,6 +81,10 @@ public sealed partial class GameRunner
         if (_options.LogFile is { } logFile && RefusedLog(logFile, folder) is { } refusal)
             return Fail(refusal, CommandLineReader.UsageError);
         bool writable = AtomicFile.CanWriteIn(folder);
+        // Held until the host is gone (its last preferences written): one game per folder.
+        if (!HoldFolder(folder, writable, out var hold))
+            return StartFailure;
+        using var held = hold;
 
         GameHost host;
         try
@@ -118,7 +122,7 @@ public sealed partial class GameRunner
         if (!host.Scenes.Exists(scene))
         {
             var names = string.Join(", ", host.Scenes.BuildOrder.Concat(host.Scenes.OutsideBuildOrder).Select(d => d.Name));
-            return Fail($"unknown scene '{scene}'. The scenes are: {names}.", CommandLineReader.UsageError);
+            return Fail($"unknown scene {Echo.Quote(scene)}. The scenes are: {names}.", CommandLineReader.UsageError);
         }
 
         host.Log.Write($"Horse Siege: scene '{scene}', data folder '{host.DataFolder}', {(_options.Headless ? "headless" : "window")}.");
@@ -146,27 +150,14 @@ public sealed partial class GameRunner
         }
         // A window that never opened leaves no run to hash or to keep.
         int? tapesCode = code == 0 ? tapes.Finish(host, _output, _error) : null;
-        Finish(session);
-        return tapesCode ?? code;
+        int? finishCode = Finish(session, ranToTheEnd: code == 0);
+        return tapesCode ?? finishCode ?? code;
     }
 
-    private void Finish(RunSession session)
-    {
-        var host = session.Host;
-        if (_options.Dump is { } dump)
-            session.Dump(dump);
-        if (_options.Screenshot is not null && _options.Headless)
-            host.Log.Write($"Screenshot '{_options.Screenshot}' skipped: there is no window in a headless run.");
-        if (_options.Frames is not null || _options.Measure)
-            host.Log.Write(session.Meter.Summary(session.FramesRun));
-        if (_options.Measure)
-            _output.WriteLine(session.Meter.Summary(session.FramesRun));
-    }
-
-    // Scene names and script lines come from outside: their control characters are printed escaped.
+    // Scene names and script lines come from outside: printed escaped, and cut when they run long.
     private int Fail(string message, int code)
     {
-        _error.WriteLine(PrintableText.Escape($"horse-siege: {message}"));
+        _error.WriteLine(Echo.Line($"horse-siege: {message}"));
         return code;
     }
 }

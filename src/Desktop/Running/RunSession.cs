@@ -36,6 +36,9 @@ internal sealed class RunSession : IScriptTarget
     /// <summary>A screenshot the script asked for, taken by the window loop once the frame is drawn.</summary>
     public string? PendingScreenshot { get; set; }
 
+    /// <summary>Why the last screenshot taken could not be written; null when it was (or none was taken).</summary>
+    public string? ScreenshotProblem { get; set; }
+
     /// <summary>Whether a screenshot can be taken (there is a window).</summary>
     public bool HasWindow { get; init; }
 

@@ -20,12 +20,16 @@ internal sealed partial class RunTapes
             var path = Path.Combine(folder, name);
             try
             {
-                if (File.Exists(path))
-                    files.Add((name, File.ReadAllBytes(path)));
+                files.Add((name, CappedFile.ReadAllBytes(path)));
+            }
+            catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException or FileRefusedException)
+            {
+                // Nothing there, or what the run itself will set aside unread (a pipe, a folder, a
+                // file too large): the replay starts without it, as the run does.
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                throw new SetupFailure($"cannot record: '{path}' cannot be read: {e.Message}", GameRunner.StartFailure);
+                throw new SetupFailure($"cannot record: {Echo.Quote(path)} cannot be read: {e.Message}", GameRunner.StartFailure);
             }
         }
         _startingFiles = files;
@@ -39,7 +43,7 @@ internal sealed partial class RunTapes
         _recorder!.Dispose();
         if (_recorder.Failure is { } failure)
         {
-            error.WriteLine($"horse-siege: {failure}; its frames are in '{writer.PartialPath}'.");
+            error.WriteLine($"horse-siege: {failure}; its frames are in {Echo.Quote(writer.PartialPath)}.");
             return GameRunner.StartFailure;
         }
         try
@@ -48,7 +52,7 @@ internal sealed partial class RunTapes
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            error.WriteLine($"horse-siege: the recording could not be put in place: {e.Message}; its frames are in '{writer.PartialPath}'.");
+            error.WriteLine($"horse-siege: the recording could not be put in place: {e.Message}; its frames are in {Echo.Quote(writer.PartialPath)}.");
             host.Log.Write($"Recording '{writer.Path}' could not be completed: {e.Message}");
             return GameRunner.StartFailure;
         }

@@ -29,7 +29,7 @@ internal sealed partial class RunTapes
         }
         var header = _recording.Header;
         if (header.GameVersion != GameVersion.Text)
-            error.WriteLine($"horse-siege: '{path}' was recorded by version {header.GameVersion}; this is {GameVersion.Text}, so the replay may go its own way.");
+            error.WriteLine($"horse-siege: {Echo.Quote(path)} was recorded by version {Echo.Quote(header.GameVersion)}; this is {GameVersion.Text}, so the replay may go its own way.");
         var folder = ReplayFolder();
         try
         {
@@ -38,7 +38,7 @@ internal sealed partial class RunTapes
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new SetupFailure($"cannot replay: the starting files cannot be written to '{folder}': {e.Message}", GameRunner.StartFailure);
+            throw new SetupFailure($"cannot replay: the starting files cannot be written to {Echo.Quote(folder)}: {e.Message}", GameRunner.StartFailure);
         }
         return _options with { Scene = header.Scene, Seed = header.Seed, NoAds = !header.AdsDrawn, DataDir = folder };
     }
@@ -61,7 +61,7 @@ internal sealed partial class RunTapes
             {
                 var full = Path.GetFullPath(given);
                 if (Directory.Exists(full) && Directory.EnumerateFileSystemEntries(full).Any())
-                    throw new SetupFailure($"--replay runs in a data folder of its own, and '{full}' is not empty.", CommandLineReader.UsageError);
+                    throw new SetupFailure($"--replay runs in a data folder of its own, and {Echo.Quote(full)} is not empty.", CommandLineReader.UsageError);
                 Directory.CreateDirectory(full);
                 return full;
             }
@@ -85,14 +85,14 @@ internal sealed partial class RunTapes
         }
         if (recording.FinalHash is null)
         {
-            error.WriteLine($"horse-siege: recording '{path}' was cut off after {recording.Frames.Count} frames (the recorded run did not end cleanly); "
+            error.WriteLine($"horse-siege: recording {Echo.Quote(path)} was cut off after {recording.Frames.Count} frames (the recorded run did not end cleanly); "
                 + "they were replayed, but there is no final state to compare with.");
             return BadRecording;
         }
         if (recording.FinalHash != hash)
         {
             var stray = replayer.FirstStrayFrame >= 0 ? $" It went its own way by frame {replayer.FirstStrayFrame}." : "";
-            error.WriteLine($"horse-siege: the replay of '{path}' ended in another state than the recorded run (recorded {recording.FinalHash}).{stray}");
+            error.WriteLine($"horse-siege: the replay of {Echo.Quote(path)} ended in another state than the recorded run (recorded {recording.FinalHash}).{stray}");
             host.Log.Write($"Replay differs: recorded {recording.FinalHash}, replayed {hash}.");
             return ReplayDiffers;
         }

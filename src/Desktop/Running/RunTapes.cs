@@ -102,7 +102,7 @@ internal sealed partial class RunTapes : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            error.WriteLine($"horse-siege: the sound could not be written to '{_wav.Path}': {e.Message}");
+            error.WriteLine($"horse-siege: the sound could not be written to {Echo.Quote(_wav.Path)}: {e.Message}");
             host.Log.Write($"Sound '{_wav.Path}' could not be written: {e.Message}");
             return GameRunner.StartFailure;
         }
@@ -116,7 +116,7 @@ internal sealed partial class RunTapes : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new SetupFailure($"cannot {what} '{path}': {e.Message}", GameRunner.StartFailure);
+            throw new SetupFailure($"cannot {what} {Echo.Quote(path)}: {e.Message}", GameRunner.StartFailure);
         }
     }
 }

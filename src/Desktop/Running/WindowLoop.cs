@@ -118,7 +118,7 @@ internal sealed class WindowLoop
         scene.Draw(_session.Host, w, h);
         ui.Draw(_session.Host, CanvasTransform.For(w, h, _session.Host.Interface.CanvasSize));
         if (screenshot is not null)
-            Screenshots.Save(screenshot, _session.Host.Log);
+            _session.ScreenshotProblem = Screenshots.Save(screenshot, _session.Host.Log);
         Raylib.EndDrawing();
         _session.Meter.FrameShown();
     }

@@ -22,6 +22,20 @@ public static partial class SnapshotWriter
         });
     }
 
+    /// <summary>Writes the snapshot as <see cref="Write"/> does; the reason it could not be written, or null.</summary>
+    public static string? TryWrite(GameHost host, string path)
+    {
+        try
+        {
+            Write(host, path);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return e.Message;
+        }
+    }
+
     /// <summary>The snapshot as JSON text.</summary>
     public static string ToJson(GameHost host)
     {

@@ -7,11 +7,18 @@ namespace HorseSiege.Game.Services;
 public sealed partial class facebookfincation
 #pragma warning restore IDE1006, CS8981
 {
+    /// <summary>Most characters of one friend's name shown; a longer one is cut, ending in "…".</summary>
+    public const int MaxNameLength = 24;
+
+    /// <summary>Most characters the friends label shows; the names after are cut off, ending in "…".</summary>
+    public const int MaxLabelLength = 80;
+
     /// <summary>
     /// The friends reply: an object whose "data" lists objects each with a "name" text. The
     /// label is emptied, then each name is appended in order with no separator. A reply that
     /// breaks this form ends the handling there, leaving the label as it is at that moment,
-    /// with one log line.
+    /// with one log line. Names come from outside: their control characters are dropped and
+    /// they are cut to a length the label can show.
     /// </summary>
     private void ShowFriends(GraphResult result)
     {
@@ -40,12 +47,14 @@ public sealed partial class facebookfincation
         {
             if (friends[i] is not Dictionary<string, object?> friend || friend.GetValueOrDefault("name") is not string name)
             {
-                FriendsText.Value = names.ToString();
+                FriendsText.Value = ShownText.Fit(names, MaxLabelLength);
                 Log.Write($"Friends reply entry {i} has no \"name\" text; the list stops there.");
                 return;
             }
-            names.Append(name);
+            // Once the label is full the rest only needs checking for its form.
+            if (names.Length <= MaxLabelLength)
+                ShownText.Append(names, ShownText.Clean(name, MaxNameLength), MaxLabelLength);
         }
-        FriendsText.Value = names.ToString();
+        FriendsText.Value = ShownText.Fit(names, MaxLabelLength);
     }
 }

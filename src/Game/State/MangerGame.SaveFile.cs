@@ -18,8 +18,10 @@ public sealed partial class MangerGame
     internal Func<Stream, Stream>? LoadStreamFilter { get; set; }
 
     /// <summary>
-    /// Copies the state into the held record and replaces the save file with it. The file is
-    /// replaced whole, so a failed write leaves the previous one; failures are logged, never thrown.
+    /// Copies the state into the held record and replaces the save file with it, waiting for the
+    /// write. The file is replaced whole, so a failed write leaves the previous one; failures are
+    /// logged, never thrown, and a write the disk refused (a full disk) is kept and tried again
+    /// until it works or the game quits, with a line in the log when it does.
     /// </summary>
     public void Save()
     {
@@ -27,22 +29,26 @@ public sealed partial class MangerGame
         // is kept in memory for the rest of the run instead of failing at every level's end.
         if (Data is null || Prefs.WritesOff)
             return;
+        string path;
+        byte[] bytes;
         try
         {
-            var path = Host.DataPath(SaveFileName);
+            path = Host.DataPath(SaveFileName);
             CopyInto(Data);
-            var record = Data;
-            AtomicFile.Write(path, stream =>
-            {
-                var target = SaveStreamFilter?.Invoke(stream) ?? stream;
-                DataGameCodec.Write(target, record);
-            });
+            using var buffer = new MemoryStream();
+            var target = SaveStreamFilter?.Invoke(buffer) ?? buffer;
+            DataGameCodec.Write(target, Data);
+            target.Flush();
+            bytes = buffer.ToArray();
         }
         catch (Exception e) when (IsFileError(e))
         {
             // Progress would be lost silently otherwise; the player still sees nothing.
             Log.Write($"Save failed: {e.Message}");
+            return;
         }
+        if (Host.Files.WriteAndWait(path, bytes, "Save") is { } error)
+            Log.Write($"Save failed: {error} Kept in memory; retrying.");
     }
 
     /// <summary>

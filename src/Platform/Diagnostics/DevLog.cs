@@ -1,6 +1,3 @@
-using System.Text;
-using HorseSiege.Platform.Storage;
-
 namespace HorseSiege.Platform.Diagnostics;
 
 /// <summary>
@@ -13,7 +10,7 @@ namespace HorseSiege.Platform.Diagnostics;
 /// written as characters keeps them in a buffer made once, until something reads the list. So a
 /// level that logs a line on every hit allocates nothing for it.
 /// </remarks>
-public sealed class DevLog : IDisposable
+public sealed partial class DevLog : IDisposable
 {
     /// <summary>Largest log file, in bytes: a long or noisy run must not fill the disk.</summary>
     public const long DefaultFileLimit = 8L << 20;
@@ -25,9 +22,6 @@ public sealed class DevLog : IDisposable
     private readonly List<(string? Line, int End)> _queue = new(QueueLength);
     private readonly char[] _queuedChars = new char[QueueChars];
     private int _queuedCharCount;
-    private StreamWriter? _file;
-    private long _fileBytes;
-    private long _fileLimit = DefaultFileLimit;
 
     /// <summary>Most lines kept in memory; older ones are dropped so a long run stays small.</summary>
     public int MemoryLimit { get; set; } = 200_000;
@@ -45,29 +39,6 @@ public sealed class DevLog : IDisposable
 
     /// <summary>Raised for every line, after it is stored.</summary>
     public event Action<string>? LineWritten;
-
-    /// <summary>
-    /// Sends the lines so far and every later one to a new file at <paramref name="path"/>. What
-    /// was there (the previous run's log) is kept as "name.1.ext" ("horse-siege.1.log"); the
-    /// file is made afresh, so a link in its place is moved aside with it and what the link
-    /// points at is never written.
-    /// </summary>
-    public void OpenFile(string path, long maxBytes = DefaultFileLimit)
-    {
-        _file?.Dispose();
-        _file = null;
-        var full = Path.GetFullPath(path);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir))
-            Directory.CreateDirectory(dir);
-        KeepPrevious(full);
-        var stream = new FileStream(full, FileMode.CreateNew, FileAccess.Write, FileShare.Read | FileShare.Delete);
-        _file = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
-        _fileBytes = 0;
-        _fileLimit = maxBytes;
-        foreach (var line in Lines)
-            WriteToFile(line);
-    }
 
     public void Write(string line)
     {
@@ -107,8 +78,9 @@ public sealed class DevLog : IDisposable
 
     public void Dispose()
     {
-        _file?.Dispose();
-        _file = null;
+        CatchUp();
+        CloseFile();
+        _filePath = null;
     }
 
     private void Queue(string? line, int end)
@@ -144,50 +116,5 @@ public sealed class DevLog : IDisposable
         }
         _queue.Clear();
         _queuedCharCount = 0;
-    }
-
-    private static void KeepPrevious(string full)
-    {
-        switch (FileFacts.KindOf(full, followLinks: false))
-        {
-            case FileKind.Missing:
-                return;
-            case FileKind.Directory:
-                throw new IOException($"'{full}' is a folder, not a log file");
-        }
-        try
-        {
-            // A rename moves the entry itself: a link stays a link and its target is untouched.
-            File.Move(full, AppendedFile.PreviousPath(full), overwrite: true);
-        }
-        catch (IOException)
-        {
-            // Something that cannot be replaced holds the previous log's name: drop the entry instead.
-            File.Delete(full);
-        }
-    }
-
-    private void WriteToFile(ReadOnlySpan<char> line)
-    {
-        if (_file is null)
-            return;
-        try
-        {
-            long bytes = Encoding.UTF8.GetByteCount(line) + 1;
-            if (_fileBytes + bytes > _fileLimit)
-            {
-                _file.WriteLine($"The log file reached its limit of {_fileLimit} bytes; later lines are not written to it.");
-                _file.Dispose();
-                _file = null;
-                return;
-            }
-            _file.WriteLine(line);
-            _fileBytes += bytes;
-        }
-        catch (IOException)
-        {
-            // A full disk must not stop the game; the in-memory log still has the line.
-            _file = null;
-        }
     }
 }

@@ -37,7 +37,8 @@ public sealed partial class GameHost : IDisposable
         Time = new GameTime();
         WallClock = Options.WallClock ?? SystemWallClock.Instance;
         Input = new InputState();
-        Prefs = new PreferenceStore(DataFolder, Log, WallClock);
+        Files = new WriteBehind(Log);
+        Prefs = new PreferenceStore(DataFolder, Log, WallClock, Files);
         Scenes = new SceneSystem(this);
         Sequences = new SequenceRunner(Time);
         Services = new ServiceRegistry();
@@ -59,6 +60,9 @@ public sealed partial class GameHost : IDisposable
     public IWallClock WallClock { get; }
     public InputState Input { get; }
     public PreferenceStore Prefs { get; }
+
+    /// <summary>Writes the data folder's files off the game's thread and retries failed writes (the preferences and the save go through it).</summary>
+    public WriteBehind Files { get; }
     public SceneSystem Scenes { get; }
     public SequenceRunner Sequences { get; }
     public ServiceRegistry Services { get; }

@@ -43,9 +43,18 @@ public sealed partial class HttpSocial
             using (request)
             using (var response = await _client.SendAsync(request, _stop.Token).ConfigureAwait(false))
             {
-                var text = await response.Content.ReadAsStringAsync(_stop.Token).ConfigureAwait(false);
                 int code = (int)response.StatusCode;
-                reply = new Reply(text, response.IsSuccessStatusCode ? null : $"the server answered HTTP {code}");
+                if (code is >= 300 and < 400)
+                {
+                    reply = new Reply("", $"the server answered HTTP {code}, a redirect to {Origin(request, response)}, which is not followed");
+                }
+                else
+                {
+                    var bytes = await response.Content.ReadAsByteArrayAsync(_stop.Token).ConfigureAwait(false);
+                    reply = ReplyText.TryDecode(bytes, response.Content.Headers.ContentType?.CharSet, out var text, out var problem)
+                        ? new Reply(text, response.IsSuccessStatusCode ? null : $"the server answered HTTP {code}")
+                        : new Reply("", problem);
+                }
             }
         }
         catch (Exception e) when (e is OperationCanceledException or ObjectDisposedException && _stop.IsCancellationRequested)
@@ -61,7 +70,23 @@ public sealed partial class HttpSocial
             // The message names the address or the cause, never the request's headers.
             reply = new Reply("", LogText.Clean(e.Message));
         }
+        catch (Exception e)
+        {
+            // Whatever else goes wrong, the request still ends in its own failure path.
+            reply = new Reply("", LogText.Clean($"{e.GetType().Name}: {e.Message}"));
+        }
         _queue.Post(() => deliver(reply));
+    }
+
+    /// <summary>Where a redirect points, as scheme, host and port only (a path could carry anything).</summary>
+    private static string Origin(HttpRequestMessage request, HttpResponseMessage response)
+    {
+        var location = response.Headers.Location;
+        if (location is null)
+            return "nowhere";
+        if (!location.IsAbsoluteUri && request.RequestUri is { IsAbsoluteUri: true } from)
+            location = new Uri(from, location);
+        return location.IsAbsoluteUri ? LogText.Clean(location.GetLeftPart(UriPartial.Authority)) : "an address it does not name";
     }
 
     private static Uri CheckServer(Uri server)

@@ -28,7 +28,11 @@ public sealed partial class HttpSocial : ISocialNetwork, IDisposable
     {
         _host = host ?? throw new ArgumentNullException(nameof(host));
         Server = CheckServer(server);
-        _client = new HttpClient { BaseAddress = Server, Timeout = timeout ?? DefaultTimeout, MaxResponseContentBufferSize = MaxReplyBytes };
+        // A redirect could hand the friends list, a share or the session token to another server: none is followed.
+        _client = new HttpClient(new SocketsHttpHandler { AllowAutoRedirect = false })
+        {
+            BaseAddress = Server, Timeout = timeout ?? DefaultTimeout, MaxResponseContentBufferSize = MaxReplyBytes,
+        };
         _screens = screens ?? new SocialScreens(host);
         _queue = new MainThreadQueue(host, "Social network");
     }

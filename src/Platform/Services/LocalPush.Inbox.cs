@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace HorseSiege.Platform.Services;
 
 public sealed partial class LocalPush
@@ -21,14 +23,16 @@ public sealed partial class LocalPush
 
     private readonly Func<DateTime> _utcNow;
 
-    // Files seen and not yet taken, by name, with their size and write time when last looked at.
-    private readonly SortedDictionary<string, Stamp?> _waiting = new(StringComparer.Ordinal);
+    // Files seen and not yet taken, in name order.
+    private readonly List<InboxFile> _waiting = new();
     private readonly HashSet<string> _stuck = new(StringComparer.Ordinal);
-    private readonly List<string> _batch = new(FilesPerFrame);
+    // Names the watcher saw created, changed or renamed, from its own thread.
+    private readonly ConcurrentQueue<string> _noticed = new();
     private string? _inbox;
     private FileSystemWatcher? _watcher;
-    private int _changed = 1; // the first frame scans what arrived while the game was closed
+    private int _sweepDue = 1; // the first frame scans what arrived while the game was closed
     private int _sinceSweep;
+    private long _pumps;
 
     /// <summary>Raised on the watcher's thread when it notices a change (tests wait on it).</summary>
     internal event Action? WatcherNoticed;
@@ -56,10 +60,11 @@ public sealed partial class LocalPush
                 NotifyFilter = NotifyFilters.FileName | NotifyFilters.LastWrite | NotifyFilters.Size,
                 IncludeSubdirectories = false,
             };
-            _watcher.Created += (_, _) => Notice();
-            _watcher.Changed += (_, _) => Notice();
-            _watcher.Renamed += (_, _) => Notice();
-            _watcher.Error += (_, _) => Notice();
+            _watcher.Created += (_, e) => Notice(e.Name);
+            _watcher.Changed += (_, e) => Notice(e.Name);
+            _watcher.Renamed += (_, e) => Notice(e.Name);
+            // Events were lost (the watcher's buffer overflowed): look at the whole folder again.
+            _watcher.Error += (_, _) => Notice(null);
             _watcher.EnableRaisingEvents = true;
         }
         catch (Exception e) when (e is IOException or ArgumentException or PlatformNotSupportedException or UnauthorizedAccessException)
@@ -70,28 +75,39 @@ public sealed partial class LocalPush
         }
     }
 
-    private void Notice()
+    private void Notice(string? name)
     {
-        Interlocked.Exchange(ref _changed, 1);
+        if (name is null)
+            Interlocked.Exchange(ref _sweepDue, 1);
+        else
+            _noticed.Enqueue(name);
         WatcherNoticed?.Invoke();
     }
 
+    /// <summary>
+    /// Looks at the files waiting, a few a frame. A file's size and write time are read every
+    /// frame (which makes no garbage); its contents only once they have held still for a frame,
+    /// and after a read that found no whole message, less and less often while its writer goes on.
+    /// </summary>
     private void CheckInbox()
     {
+        _pumps++;
+        while (_noticed.TryDequeue(out var name))
+            AddWaiting(name);
         // Without a watcher the inbox is swept now and then instead.
-        if (Interlocked.Exchange(ref _changed, 0) == 1 || (_watcher is null && ++_sinceSweep >= SweepFrames))
+        if (Interlocked.Exchange(ref _sweepDue, 0) == 1 || (_watcher is null && ++_sinceSweep >= SweepFrames))
             Sweep();
-        if (_waiting.Count == 0)
-            return;
-        _batch.Clear();
-        foreach (var name in _waiting.Keys)
+        int looked = 0;
+        for (int i = 0; i < _waiting.Count && looked < FilesPerFrame; i++)
         {
-            _batch.Add(name);
-            if (_batch.Count == FilesPerFrame)
-                break;
+            var file = _waiting[i];
+            // A message is taken only when someone listens; until then it stays in the inbox.
+            if (file.Held && _messageHandlers is null)
+                continue;
+            looked++;
+            if (Look(file))
+                i--;
         }
-        foreach (var name in _batch)
-            Look(name);
     }
 
     private void Sweep()
@@ -100,12 +116,7 @@ public sealed partial class LocalPush
         try
         {
             foreach (var path in Directory.EnumerateFiles(_inbox!, "*.json"))
-            {
-                var name = Path.GetFileName(path);
-                // Dot files are a writer's temporaries; only finished names count.
-                if (!name.StartsWith('.') && name.EndsWith(".json", StringComparison.OrdinalIgnoreCase) && !_stuck.Contains(name))
-                    _waiting.TryAdd(name, null);
-            }
+                AddWaiting(Path.GetFileName(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -126,6 +137,4 @@ public sealed partial class LocalPush
         {
         }
     }
-
-    private readonly record struct Stamp(long Length, DateTime Written);
 }

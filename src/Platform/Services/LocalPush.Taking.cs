@@ -1,117 +1,105 @@
-using System.Text;
+using HorseSiege.Platform.Storage;
 
 namespace HorseSiege.Platform.Services;
 
 public sealed partial class LocalPush
 {
+    /// <summary>Longest wait, in frames, between two reads of a file whose writer keeps at it.</summary>
+    private const int LongestReadPause = 64;
+
+    // One buffer for every read: a message is at most MaxMessageBytes, and one more byte tells a larger file.
+    private byte[]? _readBuffer;
+
     /// <summary>
     /// Takes one inbox file when it is complete: it must have kept its size and write time since
-    /// an earlier frame and open without sharing (a writer that holds it open is still at work).
-    /// A message is moved to read/ and then delivered; what cannot be one goes to bad/.
+    /// the frame before and open without sharing (a writer that holds it open is still at work).
+    /// A message is moved to read/ and then delivered; what cannot be one goes to bad/. True
+    /// when the file is no longer waiting.
     /// </summary>
-    private void Look(string name)
+    private bool Look(InboxFile file)
     {
-        var path = Path.Combine(_inbox!, name);
-        FileInfo info;
-        try
+        var kind = FileFacts.Look(file.Path, out long length, out var written);
+        switch (kind)
         {
-            info = new FileInfo(path);
-            if (!info.Exists)
-            {
-                _waiting.Remove(name);
-                return;
-            }
+            case FileKind.Missing:
+                Forget(file);
+                return true;
+            case FileKind.Regular:
+                break;
+            default:
+                return SetAsideBad(file, "it is not a regular file");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        var stamp = new Stamp(length, written);
+        if (file.Seen != stamp)
         {
-            return;
-        }
-        if (info.LinkTarget is not null || (info.Attributes & (FileAttributes.Directory | FileAttributes.Device)) != 0)
-        {
-            SetAsideBad(name, "it is not a regular file");
-            return;
-        }
-        var stamp = new Stamp(info.Length, info.LastWriteTimeUtc);
-        if (_waiting[name] != stamp)
-        {
-            _waiting[name] = stamp; // new or still growing: look again next frame
-            return;
+            file.Seen = stamp; // new or still growing: look again next frame
+            file.Held = false;
+            return false;
         }
         bool quiet = _utcNow() - stamp.Written >= QuietTime;
         if (stamp.Length > MaxMessageBytes)
-        {
-            SetAsideBad(name, $"it is larger than {SmallFile.Size(MaxMessageBytes)}");
-            return;
-        }
-        // Pipes and devices report no size: such a file is never opened, only set aside once quiet.
+            return SetAsideBad(file, $"it is larger than {SmallFile.Size(MaxMessageBytes)}");
         if (stamp.Length == 0)
-        {
-            if (quiet)
-                SetAsideBad(name, "it is empty");
-            return;
-        }
-        if (!TryOpen(path, out var text, out var problem))
-        {
-            if (problem is not null)
-                SetAsideBad(name, problem);
-            return;
-        }
-        if (PushMessageReader.TryRead(text!, out var message, out problem))
-        {
-            if (MoveTo(name, ReadFolder) is not null)
-                Deliver(message!);
-        }
-        else if (quiet)
-        {
-            SetAsideBad(name, problem);
-        }
+            return quiet && SetAsideBad(file, "it is empty");
+        if (file.Tried == stamp && file.Problem is { } known)
+            return quiet && SetAsideBad(file, known); // nothing new to read
+        // What is already wrong cannot be mended by adding to it: it is read once more when quiet.
+        if (file.Broken && !quiet)
+            return false;
+        if (_pumps < file.ReadAgainAt && !(quiet && file.Tried != stamp))
+            return false;
+        return Read(file, stamp, quiet);
     }
 
-    /// <summary>False with a null problem when another writer holds the file (try later).</summary>
-    private static bool TryOpen(string path, out string? text, out string? problem)
+    private bool Read(InboxFile file, Stamp stamp, bool quiet)
     {
-        text = null;
-        problem = null;
-        try
+        var outcome = TryRead(file.Path, quiet, out var message, out var problem);
+        if (outcome == ReadOutcome.Message)
         {
-            text = SmallFile.ReadCapped(path, MaxMessageBytes, FileShare.None);
-            if (text is null)
-                problem = $"it is larger than {SmallFile.Size(MaxMessageBytes)}";
-            return text is not null;
+            if (_messageHandlers is null)
+            {
+                file.Held = true;
+                return false;
+            }
+            if (MoveTo(file, ReadFolder) is null)
+                return true;
+            Deliver(message!);
+            return true;
         }
-        catch (DecoderFallbackException)
-        {
-            problem = "it is not UTF-8 text";
-            return false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
+        if (outcome == ReadOutcome.Refused || (outcome == ReadOutcome.Malformed && quiet))
+            return SetAsideBad(file, problem!);
+        // Half written, or held open by its writer: read again later, and later still if it goes on.
+        file.Tried = stamp;
+        file.Problem = outcome == ReadOutcome.Busy ? null : problem;
+        file.Broken = outcome == ReadOutcome.Malformed;
+        file.FailedReads++;
+        file.ReadAgainAt = _pumps + Math.Min(LongestReadPause, 1L << Math.Min(file.FailedReads, 6));
+        return false;
     }
 
-    private void SetAsideBad(string name, string problem)
+    private bool SetAsideBad(InboxFile file, string problem)
     {
-        var moved = MoveTo(name, BadFolder);
+        var moved = MoveTo(file, BadFolder);
         if (moved is not null)
-            _host.Log.Write(LogText.Clean($"Push message {InboxFolder}/{name} is malformed") + $" ({problem}); moved to {InboxFolder}/{BadFolder}/{LogText.Clean(moved)}.");
+            _host.Log.Write(LogText.Clean($"Push message {InboxFolder}/{file.Name} is malformed") + $" ({problem}); moved to {InboxFolder}/{BadFolder}/{LogText.Clean(moved)}.");
+        return true;
     }
 
     /// <summary>Moves the file into a sub-folder under a free name; null (and logged once) when it cannot move.</summary>
-    private string? MoveTo(string name, string folder)
+    private string? MoveTo(InboxFile file, string folder)
     {
-        _waiting.Remove(name);
-        var source = Path.Combine(_inbox!, name);
+        Forget(file);
+        var name = file.Name;
         var stem = Path.GetFileNameWithoutExtension(name);
         for (int n = 0; n < 1000; n++)
         {
             var target = n == 0 ? name : $"{stem}-{n}.json";
             try
             {
-                File.Move(source, Path.Combine(_inbox!, folder, target), overwrite: false);
+                File.Move(file.Path, Path.Combine(_inbox!, folder, target), overwrite: false);
                 return target;
             }
-            catch (IOException) when (File.Exists(Path.Combine(_inbox!, folder, target)) && File.Exists(source))
+            catch (IOException) when (File.Exists(Path.Combine(_inbox!, folder, target)) && File.Exists(file.Path))
             {
                 // Taken name: try the next one.
             }

@@ -10,8 +10,9 @@ namespace HorseSiege.Platform.Services;
 /// <see cref="TokenReceived"/> gets it at the end of that frame. Messages are JSON files dropped
 /// into "inbox/" in the data folder (see <see cref="PushMessageReader"/> for the form), found by
 /// a file watcher and a scan at start, and delivered between frames; a delivered file moves to
-/// "inbox/read/", a malformed one to "inbox/bad/" with one log line. Handlers are added and
-/// removed on the game's thread.
+/// "inbox/read/", a malformed one to "inbox/bad/" with one log line. While no handler listens
+/// (the menu that logs them is closed) a message stays in the inbox and is delivered to the
+/// first handler added. Handlers are added and removed on the game's thread.
 /// </summary>
 public sealed partial class LocalPush : IPushMessaging, IDisposable
 {

@@ -15,6 +15,9 @@ public sealed partial class SocialScreens : IDisposable
     public const float NoticeSeconds = 3f;
     public const int NameLength = 24;
 
+    /// <summary>Most characters of a notice: it names things from outside (a profile's name).</summary>
+    public const int NoticeLength = 64;
+
     private readonly GameHost _host;
     private readonly IDisposable _tick;
     private Action<string?>? _answer;
@@ -54,7 +57,7 @@ public sealed partial class SocialScreens : IDisposable
     public void Notify(string text)
     {
         Build();
-        _noticeText!.Value = string.Concat((text ?? "").Where(c => !char.IsControl(c)));
+        _noticeText!.Value = ShownText.Clean(text, NoticeLength);
         _notice!.SetActive(true);
         _noticeUntil = _host.Time.RealSeconds + NoticeSeconds;
     }

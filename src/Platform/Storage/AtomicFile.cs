@@ -5,6 +5,7 @@ namespace HorseSiege.Platform.Storage;
 /// disk, and the temporary file is renamed over the target; then the folder is flushed, so the
 /// rename itself survives a power cut. A crash or a failed write leaves the previous file as
 /// it was (and at worst a temporary file, which <see cref="RemoveStaleTemporaries"/> clears).
+/// A device, pipe or socket at the path (or at the end of a link there) is never replaced.
 /// </summary>
 public static partial class AtomicFile
 {
@@ -12,6 +13,9 @@ public static partial class AtomicFile
     public static void Write(string path, Action<Stream> write)
     {
         var full = Path.GetFullPath(path);
+        // Renaming over /dev/null would put a plain file in the device's place for every program.
+        if (FileFacts.KindOf(full) == FileKind.Special)
+            throw new FileRefusedException($"'{full}' is not a regular file; it is left as it is");
         var dir = Path.GetDirectoryName(full)!;
         Directory.CreateDirectory(dir);
         var temp = Path.Combine(dir, TemporaryName(Path.GetFileName(full)));

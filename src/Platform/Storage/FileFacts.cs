@@ -13,20 +13,31 @@ public static class FileFacts
         if (UnixNative.Available)
         {
             if (UnixNative.TryStat(path, followLinks, out int type, out _))
-            {
-                return type switch
-                {
-                    TypeRegular => FileKind.Regular,
-                    TypeDirectory => FileKind.Directory,
-                    TypeLink => FileKind.Link,
-                    _ => FileKind.Special,
-                };
-            }
+                return KindOfType(type);
             // statx ran and found nothing there (a link followed to nothing is nothing too).
             if (UnixNative.Available)
                 return FileKind.Missing;
         }
         return ManagedKindOf(path, followLinks);
+    }
+
+    /// <summary>
+    /// What is at <paramref name="path"/> (a link counts as a link), with its size and last write
+    /// time in UTC; cheap enough to ask every frame (on Linux it makes no garbage).
+    /// </summary>
+    public static FileKind Look(string path, out long size, out DateTime writtenUtc)
+    {
+        if (UnixNative.Available)
+        {
+            if (UnixNative.TryStatWrite(path, out int type, out size, out writtenUtc))
+                return KindOfType(type);
+            if (UnixNative.Available)
+                return FileKind.Missing;
+        }
+        var info = new FileInfo(path);
+        size = info.Exists ? info.Length : 0;
+        writtenUtc = info.Exists ? info.LastWriteTimeUtc : default;
+        return ManagedKindOf(path, followLinks: false);
     }
 
     /// <summary>
@@ -39,6 +50,14 @@ public static class FileFacts
             return idA == idB;
         return string.Equals(Path.GetFullPath(a), Path.GetFullPath(b), StringComparison.Ordinal);
     }
+
+    private static FileKind KindOfType(int type) => type switch
+    {
+        TypeRegular => FileKind.Regular,
+        TypeDirectory => FileKind.Directory,
+        TypeLink => FileKind.Link,
+        _ => FileKind.Special,
+    };
 
     // Without statx a pipe or device cannot be told from a file; they count as regular.
     private static FileKind ManagedKindOf(string path, bool followLinks)

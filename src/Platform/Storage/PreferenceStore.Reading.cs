@@ -29,6 +29,9 @@ public sealed partial class PreferenceStore
                 else
                     skipped.Add(property.Name);
             }
+            foreach (var key in _values.Keys)
+                _order.Add(key);
+            _order.Sort(StringComparer.Ordinal);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -39,9 +42,9 @@ public sealed partial class PreferenceStore
     }
 
     /// <summary>An entry is an object with one member: "int" (a whole number), "float" (finite as a float) or "string".</summary>
-    private static bool TryReadEntry(JsonElement entry, out object value)
+    private static bool TryReadEntry(JsonElement entry, out Value value)
     {
-        value = 0;
+        value = default;
         if (entry.ValueKind != JsonValueKind.Object)
             return false;
         using var members = entry.EnumerateObject();
@@ -54,13 +57,13 @@ public sealed partial class PreferenceStore
         switch (member.Name)
         {
             case "int" when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i):
-                value = i;
+                value = new Value(i);
                 return true;
             case "float" when v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out double d) && float.IsFinite((float)d):
-                value = (float)d;
+                value = new Value((float)d);
                 return true;
             case "string" when v.ValueKind == JsonValueKind.String:
-                value = v.GetString()!;
+                value = new Value(v.GetString()!);
                 return true;
             default:
                 return false;
@@ -86,6 +89,7 @@ public sealed partial class PreferenceStore
     private void SetAside(string problem)
     {
         _values.Clear();
+        _order.Clear();
         var aside = UnreadableFile.SetAside(_path!, _clock.UtcNow);
         _log.Write(aside is null
             ? $"Preferences file {_path} is unreadable ({problem}) and could not be moved aside; starting empty."

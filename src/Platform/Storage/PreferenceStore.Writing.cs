@@ -1,5 +1,5 @@
+using System.Buffers;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace HorseSiege.Platform.Storage;
 
@@ -8,108 +8,87 @@ public sealed partial class PreferenceStore
     /// <summary>Least real time between two writes, in seconds: a crash loses at most this much.</summary>
     public const double WriteInterval = 1;
 
-    private const double FirstRetryDelay = 1;
-    private const double LongestRetryDelay = 60;
-    private const double FailureLogInterval = 60;
+    /// <summary>How the writer names the file in the log.</summary>
+    private const string What = "Preferences";
 
-    private static readonly JsonSerializerOptions _indented = new() { WriteIndented = true };
+    // The file's text is made in the same buffer every time, by the same writer: no garbage per write.
+    private readonly ArrayBufferWriter<byte> _text = new(1024);
+    private Utf8JsonWriter? _json;
 
-    private double _now;
     private double _lastWrite = double.NegativeInfinity;
     private bool _writeRequested;
     private string? _writesOff;
-
-    private int _failedAttempts;
-    private double _retryDelay;
-    private double _retryAt = double.NegativeInfinity;
-    private double _lastFailureLog;
 
     /// <summary>True after <see cref="StopWriting"/>: values live in memory only.</summary>
     public bool WritesOff => _writesOff is not null;
 
     /// <summary>
-    /// Called by the host at the end of every frame with its real time: writes pending changes
-    /// if a second has passed since the last write, or a write was asked for, and no failed
-    /// write is waiting out its pause.
+    /// Called by the host at the end of every frame with its real time: hands pending changes to
+    /// the writer if a second has passed since the last time, or a write was asked for; in that
+    /// case the frame also waits until the file is written (or has failed and will be retried).
     /// </summary>
     public void EndOfFrame(double realSeconds)
     {
-        _now = realSeconds;
-        if (!IsDirty || _now < _retryAt)
-            return;
-        if (_writeRequested || _now - _lastWrite >= WriteInterval)
-            TryWrite();
+        _files.EndOfFrame(realSeconds);
+        bool asked = _writeRequested;
+        _writeRequested = false;
+        if (IsDirty && (asked || realSeconds - _lastWrite >= WriteInterval))
+        {
+            HandOver();
+            _lastWrite = realSeconds;
+        }
+        if (asked)
+            _files.Wait();
     }
 
-    /// <summary>Makes the next end of frame write pending changes, inside the second too (scene change, pause).</summary>
+    /// <summary>Makes the next end of frame write pending changes and wait for them, inside the second too (scene change, pause).</summary>
     public void RequestWrite() => _writeRequested = true;
 
-    /// <summary>Writes pending changes now, whatever the pace (quit). Never throws: a failure is logged.</summary>
+    /// <summary>Writes pending changes, and every write still owed, now, and waits for them (quit). Never throws: a failure is logged.</summary>
     public void Flush()
     {
         if (IsDirty)
-            TryWrite();
+            HandOver();
+        _files.Flush();
     }
+
+    /// <summary>Waits until the changes handed over so far are written (or have failed and wait to be retried).</summary>
+    public void WaitForWrites() => _files.Wait();
 
     /// <summary>Keeps every later change in memory only (a read-only data folder); <paramref name="reason"/> is for diagnostics.</summary>
     public void StopWriting(string reason) => _writesOff = reason;
 
-    private void TryWrite()
+    private void HandOver()
     {
-        _writeRequested = false;
-        if (_path is null || _writesOff is not null)
-        {
-            IsDirty = false;
-            return;
-        }
-        try
-        {
-            AtomicFile.WriteAllText(_path, Serialize());
-        }
-        catch (Exception e)
-        {
-            // Whatever went wrong (disk, rights, serialiser), the frame goes on and the values stay.
-            NoteFailure(e);
-            return;
-        }
-        if (_failedAttempts > 0)
-            _log.Write($"Preferences written to {_path} again after {_failedAttempts} failed attempts.");
-        _failedAttempts = 0;
-        _retryAt = double.NegativeInfinity;
-        _lastWrite = _now;
         IsDirty = false;
+        if (_path is null || _writesOff is not null)
+            return;
+        _files.Write(_path, Serialize(), What);
     }
 
-    private void NoteFailure(Exception e)
+    /// <summary>The file's text: an object of keys in order, each an object of one member named after the value's kind.</summary>
+    private ReadOnlySpan<byte> Serialize()
     {
-        _failedAttempts++;
-        _retryDelay = _failedAttempts == 1 ? FirstRetryDelay : Math.Min(_retryDelay * 2, LongestRetryDelay);
-        _retryAt = _now + _retryDelay;
-        if (_failedAttempts == 1)
+        _text.ResetWrittenCount();
+        if (_json is null)
+            _json = new Utf8JsonWriter(_text, new JsonWriterOptions { Indented = true });
+        else
+            _json.Reset(_text);
+        _json.WriteStartObject();
+        foreach (var key in _order)
         {
-            _log.Write($"Preferences could not be written to {_path}: {e.Message} They stay in memory; retrying.");
-            _lastFailureLog = _now;
-        }
-        else if (_now - _lastFailureLog >= FailureLogInterval)
-        {
-            _log.Write($"Preferences still cannot be written to {_path} ({_failedAttempts} attempts so far): {e.Message}");
-            _lastFailureLog = _now;
-        }
-    }
-
-    private string Serialize()
-    {
-        var root = new JsonObject();
-        foreach (var (key, value) in _values.OrderBy(kv => kv.Key, StringComparer.Ordinal))
-        {
-            root[key] = value switch
+            var value = _values[key];
+            _json.WriteStartObject(key);
+            switch (value.Kind)
             {
-                int i => new JsonObject { ["int"] = i },
-                float f => new JsonObject { ["float"] = f },
-                string s => new JsonObject { ["string"] = s },
-                _ => null,
-            };
+                case ValueKind.Int: _json.WriteNumber("int", value.Int); break;
+                case ValueKind.Float: _json.WriteNumber("float", value.Float); break;
+                default: _json.WriteString("string", value.Text); break;
+            }
+            _json.WriteEndObject();
         }
-        return root.ToJsonString(_indented);
+        _json.WriteEndObject();
+        _json.Flush();
+        return _text.WrittenSpan;
     }
 }

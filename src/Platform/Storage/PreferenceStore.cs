@@ -6,61 +6,75 @@ namespace HorseSiege.Platform.Storage;
 
 /// <summary>
 /// Integer, float and string values by key, kept in a JSON file in the data folder. Changes
-/// are written atomically at the end of a frame: at once after a quiet second, else at most
-/// once a second, and always when the host asks (scene change, pause, quit). A write that
-/// fails keeps the values in memory and is retried with a growing pause.
+/// are handed to the writer at the end of a frame: at once after a quiet second, else at most
+/// once a second, and always when the host asks (scene change, pause, quit), when the frame
+/// also waits for the write. The file is written off the game's thread and replaced whole; a
+/// write that fails keeps the values in memory and is retried with a growing pause. The game
+/// reads only the values in memory, never the file's state.
 /// </summary>
 public sealed partial class PreferenceStore
 {
     public const string FileName = "prefs.json";
 
-    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Value> _values = new(StringComparer.Ordinal);
+    // The keys in the order the file lists them, kept sorted as keys come and go.
+    private readonly List<string> _order = new();
     private readonly string? _path;
     private readonly DevLog _log;
     private readonly IWallClock _clock;
+    private readonly WriteBehind _files;
 
-    /// <summary>A store backed by <paramref name="folder"/>/prefs.json, or in memory when the folder is null.</summary>
-    public PreferenceStore(string? folder, DevLog log, IWallClock? clock = null)
+    /// <summary>
+    /// A store backed by <paramref name="folder"/>/prefs.json, or in memory when the folder is
+    /// null. Its file goes through <paramref name="files"/> (the host's writer), or a writer of its own.
+    /// </summary>
+    public PreferenceStore(string? folder, DevLog log, IWallClock? clock = null, WriteBehind? files = null)
     {
         _log = log;
         _clock = clock ?? SystemWallClock.Instance;
+        _files = files ?? new WriteBehind(log);
         if (folder is null)
             return;
         _path = Path.Combine(folder, FileName);
         Read();
     }
 
-    /// <summary>True while changes wait to be written.</summary>
+    /// <summary>True while changes wait to be handed to the writer.</summary>
     public bool IsDirty { get; private set; }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
-    public int GetInt(string key, int fallback = 0) => _values.TryGetValue(key, out var v) && v is int i ? i : fallback;
+    public int GetInt(string key, int fallback = 0) =>
+        _values.TryGetValue(key, out var v) && v.Kind == ValueKind.Int ? v.Int : fallback;
 
-    public float GetFloat(string key, float fallback = 0) => _values.TryGetValue(key, out var v) && v is float f ? f : fallback;
+    public float GetFloat(string key, float fallback = 0) =>
+        _values.TryGetValue(key, out var v) && v.Kind == ValueKind.Float ? v.Float : fallback;
 
-    public string GetString(string key, string fallback = "") => _values.TryGetValue(key, out var v) && v is string s ? s : fallback;
+    public string GetString(string key, string fallback = "") =>
+        _values.TryGetValue(key, out var v) && v.Kind == ValueKind.Text ? v.Text! : fallback;
 
-    public void SetInt(string key, int value) => Set(key, value);
+    public void SetInt(string key, int value) => Set(key, new Value(value));
 
     /// <summary>Sets a float; infinity and NaN cannot be kept in the file, so they are refused (logged) and the old value stays.</summary>
     public void SetFloat(string key, float value)
     {
         if (!float.IsFinite(value))
         {
-            var now = _values.TryGetValue(key, out var old) ? Convert.ToString(old, CultureInfo.InvariantCulture) : "unset";
-            _log.Write($"Preference '{key}' not set to {value}: only finite numbers are kept; it stays {now}.");
+            var now = _values.TryGetValue(key, out var old) ? old.ToString() : "unset";
+            _log.Write($"Preference '{key}' not set to {value.ToString(CultureInfo.InvariantCulture)}: only finite numbers are kept; it stays {now}.");
             return;
         }
-        Set(key, value);
+        Set(key, new Value(value));
     }
 
-    public void SetString(string key, string value) => Set(key, value ?? "");
+    public void SetString(string key, string value) => Set(key, new Value(value ?? ""));
 
     public void DeleteKey(string key)
     {
-        if (_values.Remove(key))
-            IsDirty = true;
+        if (!_values.Remove(key))
+            return;
+        _order.RemoveAt(_order.BinarySearch(key, StringComparer.Ordinal));
+        IsDirty = true;
     }
 
     public void DeleteAll()
@@ -68,14 +82,20 @@ public sealed partial class PreferenceStore
         if (_values.Count == 0)
             return;
         _values.Clear();
+        _order.Clear();
         IsDirty = true;
     }
 
-    public IEnumerable<string> Keys => _values.Keys;
+    public IEnumerable<string> Keys => _order;
 
-    private void Set(string key, object value)
+    private void Set(string key, Value value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        // Setting what is there already changes nothing, and so writes nothing.
+        if (_values.TryGetValue(key, out var old) && old.Equals(value))
+            return;
+        if (!_values.ContainsKey(key))
+            _order.Insert(~_order.BinarySearch(key, StringComparer.Ordinal), key);
         _values[key] = value;
         IsDirty = true;
     }

@@ -11,15 +11,23 @@ internal static class UnixNative
     private const int AtCurrentFolder = -100;
     private const int AtNoFollow = 0x100;
     private const uint WantTypeAndInode = 0x1 | 0x100;
+    private const uint WantTypeSizeAndWriteTime = 0x1 | 0x40 | 0x200;
     private const int StatxSize = 256;
 
     // statx lays its record out the same on every Linux architecture (in the machine's byte order).
     private const int ModeOffset = 28;
     private const int InodeOffset = 32;
+    private const int SizeOffset = 40;
+    private const int WriteSecondsOffset = 112;
+    private const int WriteNanosecondsOffset = 120;
     private const int DeviceMajorOffset = 136;
     private const int DeviceMinorOffset = 140;
 
     private static bool _statxMissing;
+
+    // A record per thread, so that looking at a file many times a second makes no garbage.
+    [ThreadStatic]
+    private static byte[]? _record;
 
     /// <summary>True when the calls can be made here (Linux with a C library that has statx).</summary>
     public static bool Available => OperatingSystem.IsLinux() && !_statxMissing;
@@ -29,7 +37,7 @@ internal static class UnixNative
     {
         typeBits = 0;
         identity = default;
-        var record = new byte[StatxSize];
+        var record = _record ??= new byte[StatxSize];
         try
         {
             if (NativeStatx(AtCurrentFolder, path, followLinks ? 0 : AtNoFollow, WantTypeAndInode, record) != 0)
@@ -44,6 +52,34 @@ internal static class UnixNative
         ulong device = ((ulong)MemoryMarshal.Read<uint>(record.AsSpan(DeviceMajorOffset)) << 32)
             | MemoryMarshal.Read<uint>(record.AsSpan(DeviceMinorOffset));
         identity = (device, MemoryMarshal.Read<ulong>(record.AsSpan(InodeOffset)));
+        return true;
+    }
+
+    /// <summary>
+    /// Type bits (S_IFMT), size and last write time (UTC) of <paramref name="path"/>, links not
+    /// followed; false when it does not exist or cannot be examined. Allocates nothing.
+    /// </summary>
+    public static bool TryStatWrite(string path, out int typeBits, out long size, out DateTime writtenUtc)
+    {
+        typeBits = 0;
+        size = 0;
+        writtenUtc = default;
+        var record = _record ??= new byte[StatxSize];
+        try
+        {
+            if (NativeStatx(AtCurrentFolder, path, AtNoFollow, WantTypeSizeAndWriteTime, record) != 0)
+                return false;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            _statxMissing = true;
+            return false;
+        }
+        typeBits = MemoryMarshal.Read<ushort>(record.AsSpan(ModeOffset)) & 0xF000;
+        size = MemoryMarshal.Read<long>(record.AsSpan(SizeOffset));
+        long seconds = MemoryMarshal.Read<long>(record.AsSpan(WriteSecondsOffset));
+        uint nanoseconds = MemoryMarshal.Read<uint>(record.AsSpan(WriteNanosecondsOffset));
+        writtenUtc = DateTime.UnixEpoch.AddTicks(seconds * TimeSpan.TicksPerSecond + nanoseconds / 100);
         return true;
     }
 

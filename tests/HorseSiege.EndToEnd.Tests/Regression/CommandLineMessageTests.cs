@@ -81,4 +81,47 @@ public class CommandLineMessageTests
         Assert.Equal(2, result.ExitCode);
         Assert.Contains(@"\u001B[31m", OneLine(result.Error));
     }
+
+    public static TheoryData<string[]> LongValues()
+    {
+        var value = new string('9', 100_000);
+        return new()
+        {
+            new[] { "--frames", value },
+            new[] { "--seed", "x" + value },
+            new[] { "--social-server", "ftp://" + value },
+            new[] { "--" + value },
+            new[] { "--frames", "1", value },
+            new[] { "--headless", "--frames", "1", "--scene", value },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(LongValues))]
+    public void LongValue_IsEchoedCutWithItsSizeStated(string[] args)
+    {
+        using var folder = new TempFolder();
+
+        var result = ProgramRun.Start([.. args, "--data-dir", folder.Path]);
+
+        Assert.Equal(2, result.ExitCode);
+        var line = OneLine(result.Error);
+        Assert.True(line.Length < 600, $"{line.Length} characters: {line[..Math.Min(200, line.Length)]}");
+        Assert.Matches(@"…' \(100,00[0-9] characters\)", line);
+    }
+
+    [Fact]
+    public void Replay_OfARecordingWithAHugeSceneName_EchoesItCutWithItsSize()
+    {
+        using var folder = new TempFolder();
+        var rec = folder.File("huge.rec");
+        File.WriteAllText(rec, "horse-siege-recording 2\ngame v\nseed 1\nscene " + new string('S', 1 << 20) + "\nads shown\ninput\nend 0 " + new string('0', 64) + "\n");
+
+        var result = ProgramRun.Start("--headless", "--replay", rec);
+
+        Assert.Equal(2, result.ExitCode);
+        var line = result.Error.Split('\n').Single(l => l.Contains("unknown scene"));
+        Assert.True(line.Length < 1000, $"{line.Length} characters");
+        Assert.Contains("…' (1,048,576 characters)", line);
+    }
 }

@@ -1,22 +1,27 @@
 using HorseSiege.EndToEnd.Tests.Support;
+using HorseSiege.Platform.Storage;
 
 namespace HorseSiege.EndToEnd.Tests.Robustness;
 
 public class BadPathsTests
 {
-    [Fact]
-    public void Dump_IntoAFile_IsLoggedAndTheRunStillSucceeds()
+    [Theory]
+    [InlineData(UnwritablePath.UnderAFile)]
+    [InlineData(UnwritablePath.NamedPipe)]
+    [InlineData(UnwritablePath.Folder)]
+    public void Dump_ThatCannotBeWritten_SaysSoOnStderrAndExitsOne_LeavingWhatWasThere(string shape)
     {
         using var folder = new TempFolder();
-        var blocker = folder.File("blocker");
-        File.WriteAllText(blocker, "not a folder");
+        var dump = UnwritablePath.Make(folder, shape, "dump.json", out var blocker);
         var log = folder.File("log.txt");
 
-        var result = ProgramRun.Start("--headless", "--frames", "3", "--data-dir", folder.File("data"), "--log", log,
-            "--dump", Path.Combine(blocker, "dump.json"));
+        var result = ProgramRun.Start("--headless", "--frames", "3", "--data-dir", folder.File("data"), "--log", log, "--dump", dump);
 
-        Assert.Equal(0, result.ExitCode);
-        Assert.Contains(File.ReadAllLines(log), l => l.StartsWith($"Snapshot '{Path.Combine(blocker, "dump.json")}' could not be written"));
+        Assert.Equal(1, result.ExitCode);
+        Assert.StartsWith($"horse-siege: the snapshot could not be written to '{dump}': ", result.Error);
+        Assert.Contains(File.ReadAllLines(log), l => l.StartsWith($"Snapshot '{dump}' could not be written"));
+        Assert.Equal(shape == UnwritablePath.NamedPipe ? FileKind.Special : shape == UnwritablePath.Folder ? FileKind.Directory : FileKind.Regular,
+            FileFacts.KindOf(blocker));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using HorseSiege.Desktop.Recording;
+using HorseSiege.Desktop.Tests.Support;
 
 namespace HorseSiege.Desktop.Tests.Robustness.Recording;
 
@@ -72,5 +73,54 @@ public class BadRecordingTests
         var e = Assert.Throws<RecordingException>(() => RecordingReader.ReadFile(Path.Combine(Path.GetTempPath(), "no-such-recording.rec")));
 
         Assert.Contains("does not exist", e.Message);
+    }
+
+    [Theory]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/urandom")]
+    [InlineData("/dev/null")]
+    public void ReadFile_Device_IsRefusedAtOnceNamingIt(string device)
+    {
+        var e = Assert.Throws<RecordingException>(() => RecordingReader.ReadFile(device));
+
+        Assert.Contains($"recording '{device}' cannot be used", e.Message);
+        Assert.Contains("not a regular file", e.Message);
+    }
+
+    [Fact]
+    public void ReadFile_NamedPipeWithAWriter_IsRefusedWithoutReadingIt()
+    {
+        var folder = Directory.CreateTempSubdirectory("hs-fifo-").FullName;
+        try
+        {
+            using var fifo = new FifoFile(Path.Combine(folder, "bug.rec"), Header + "end 0 " + _hash + "\n");
+
+            var e = Assert.Throws<RecordingException>(() => RecordingReader.ReadFile(fifo.Path));
+
+            Assert.Contains("not a regular file", e.Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void ReadFile_LargerThanTheCap_IsRefusedWithoutReadingIt()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"hs-huge-{Guid.NewGuid():N}.rec");
+        try
+        {
+            using (var file = File.Create(path))
+                file.SetLength(RecordingReader.MaxBytes + 1L); // sparse: nothing is written
+
+            var e = Assert.Throws<RecordingException>(() => RecordingReader.ReadFile(path));
+
+            Assert.Contains("larger than 256 MiB", e.Message);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 }

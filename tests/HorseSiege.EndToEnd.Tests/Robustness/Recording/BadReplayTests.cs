@@ -21,6 +21,42 @@ public class BadReplayTests
         Assert.DoesNotContain("Final state hash", result.Output);
     }
 
+    [Theory]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/urandom")]
+    public void Replay_Device_ExitsThreeSayingItIsNotAFile(string device)
+    {
+        var result = ProgramRun.Start("--headless", "--replay", device);
+
+        Assert.Equal(3, result.ExitCode);
+        Assert.Contains($"recording '{device}' cannot be used: '{device}' is not a regular file", result.Error);
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    public void Record_WithAPreferencesFileThatIsNotAFile_StartsWithoutIt_AndReplays(string shape)
+    {
+        using var folder = new TempFolder();
+        var data = folder.File("data");
+        Directory.CreateDirectory(data);
+        var prefs = Path.Combine(data, "prefs.json");
+        if (shape == "pipe")
+            SaveFiles.MakeFifo(prefs);
+        else
+            Directory.CreateDirectory(prefs);
+        var rec = folder.File("run.rec");
+
+        // Its own process: a recorder that opened the pipe would wait for a writer for good.
+        var (code, error) = ChildProcess.Run(["--headless", "--frames", "20", "--data-dir", data, "--record", rec]);
+        var replayed = ProgramRun.Start("--headless", "--replay", rec);
+
+        Assert.True(code == 0, $"exit code {code}: {error}");
+        Assert.DoesNotContain("file prefs.json", File.ReadAllText(rec));
+        Assert.True(replayed.ExitCode == 0, replayed.Error);
+        Assert.Contains("Replay matches the recording", replayed.Output);
+    }
+
     [Fact]
     public void Replay_CutOffRecording_PlaysItsFramesAndExitsThree()
     {

@@ -1,16 +1,10 @@
+using HorseSiege.Game.Services;
+
 namespace HorseSiege.Game.Tests.Behavior.Services;
 
 /// <summary>The friends label: names appended in order without a separator; a broken reply stops where it breaks.</summary>
 public class FriendsListTests
 {
-    private static SocialWorld Asked()
-    {
-        var s = new SocialWorld(initialised: true);
-        s.World.Start();
-        s.Component.GetFriendsPlayingThisGame();
-        return s;
-    }
-
     [Theory]
     [InlineData("""{"data":[{"name":"Ann"},{"name":"Bo"}]}""", "AnnBo")]
     [InlineData("""{"data":[]}""", "")]
@@ -18,7 +12,7 @@ public class FriendsListTests
     [InlineData("""{"data":[{"name":""},{"name":"Bo"},{"name":"Ann"}]}""", "BoAnn")]
     public void WellFormedReply_NamesReplaceTheLabelInOrder(string reply, string label)
     {
-        using var s = Asked();
+        using var s = SocialWorld.AskedForFriends();
         int lines = s.Log.Count;
 
         s.Social.ReplyToGraph(reply);
@@ -45,7 +39,7 @@ public class FriendsListTests
     [InlineData("""{"data":[{"name":"Ann"},{"name":"Bo"},"Cy"]}""", "AnnBo")]
     public void MalformedReply_StopsWhereItBreaks_WithOneLogLine(string reply, string label)
     {
-        using var s = Asked();
+        using var s = SocialWorld.AskedForFriends();
         int lines = s.Log.Count;
 
         s.Social.ReplyToGraph(reply);
@@ -59,7 +53,7 @@ public class FriendsListTests
     [Fact]
     public void DeeplyNestedReply_IsMalformed_LabelKept()
     {
-        using var s = Asked();
+        using var s = SocialWorld.AskedForFriends();
         int lines = s.Log.Count;
 
         s.Social.ReplyToGraph("{\"data\":" + new string('[', 5000) + new string(']', 5000) + "}");
@@ -71,7 +65,7 @@ public class FriendsListTests
     [Fact]
     public void FailedQuery_LabelKept_WithOneLogLineNamingTheError()
     {
-        using var s = Asked();
+        using var s = SocialWorld.AskedForFriends();
         int lines = s.Log.Count;
 
         s.Social.ReplyToGraph("""{"error":{"message":"nope"}}""", error: "the server answered HTTP 500");
@@ -82,13 +76,13 @@ public class FriendsListTests
     }
 
     [Fact]
-    public void ManyFriends_AllNamesInOrder()
+    public void ManyFriends_NamesInOrderUntilTheLabelIsFull_ThenCut()
     {
-        using var s = Asked();
+        using var s = SocialWorld.AskedForFriends();
         var names = Enumerable.Range(0, 5000).Select(i => "F" + i).ToArray();
 
         s.Social.ReplyToGraph("{\"data\":[" + string.Join(",", names.Select(n => $"{{\"name\":\"{n}\"}}")) + "]}");
 
-        Assert.Equal(string.Concat(names), s.Label);
+        Assert.Equal(string.Concat(names)[..(facebookfincation.MaxLabelLength - 1)] + "…", s.Label);
     }
 }

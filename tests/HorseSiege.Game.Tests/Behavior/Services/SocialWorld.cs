@@ -27,5 +27,14 @@ internal sealed class SocialWorld : IDisposable
     public string Label => Component.FriendsText!.Value;
     public IReadOnlyList<string> Log => World.Host.Log.Lines;
 
+    /// <summary>A started world whose social panel has asked for the friends; the reply is the test's to give.</summary>
+    public static SocialWorld AskedForFriends()
+    {
+        var s = new SocialWorld(initialised: true);
+        s.World.Start();
+        s.Component.GetFriendsPlayingThisGame();
+        return s;
+    }
+
     public void Dispose() => World.Dispose();
 }

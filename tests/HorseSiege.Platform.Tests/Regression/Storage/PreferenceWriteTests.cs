@@ -11,14 +11,19 @@ public sealed class PreferenceWriteTests : IDisposable
     private const int FramesPerSecond = 60;
     private readonly string _dir = Directory.CreateTempSubdirectory("prefs-write-").FullName;
     private int _score;
+    private GameHost? _host;
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     private string PrefsPath => Path.Combine(_dir, PreferenceStore.FileName);
 
-    /// <summary>The score as the file holds it now, or −1 without a file.</summary>
-    private int WrittenScore() =>
-        File.Exists(PrefsPath) ? new PreferenceStore(_dir, new DevLog()).GetInt("core", -1) : -1;
+    /// <summary>The score as the file holds it once the writes handed over so far are done, or −1 without a file.</summary>
+    private int WrittenScore()
+    {
+        // The file is written off the game's thread: this waits for it, as a scene change does.
+        _host?.Prefs.WaitForWrites();
+        return File.Exists(PrefsPath) ? new PreferenceStore(_dir, new DevLog()).GetInt("core", -1) : -1;
+    }
 
     /// <summary>A host whose one behaviour raises the score in every frame, plus <paramref name="extra"/>.</summary>
     private GameHost ScoringHost(Action<GameHost>? extra = null)
@@ -34,7 +39,7 @@ public sealed class PreferenceWriteTests : IDisposable
                 },
             })));
         host.Scenes.LoadNow("Test");
-        return host;
+        return _host = host;
     }
 
     [Fact]
@@ -92,11 +97,17 @@ public sealed class PreferenceWriteTests : IDisposable
     {
         using var host = ScoringHost();
         host.Step(TestHosts.Step);
+        host.Prefs.WaitForWrites();
         File.Delete(PrefsPath);
         // A folder in the file's place makes every replace fail, for root too.
         Directory.CreateDirectory(PrefsPath);
 
-        host.Run(10 * 60 * FramesPerSecond);
+        // Ten minutes; after each second the writer is given the time a real second would give it.
+        for (int second = 0; second < 10 * 60; second++)
+        {
+            host.Run(FramesPerSecond);
+            host.Prefs.WaitForWrites();
+        }
 
         var failures = host.Log.Lines.Count(l => l.Contains(PreferenceStore.FileName));
         Assert.InRange(failures, 2, 11);
