@@ -35,7 +35,7 @@ internal static partial class HelpScreen
     [
         new("Ride", ["W", "A", "S", "D", "or", "arrows"], "the stick, bottom left", ["left stick"]),
         new("Gallop (hold)", ["SHIFT"], "hold the horseshoe", ["LT"]),
-        new("Jump a gap", ["SPACE"], "JUMP", ["A"]),
+        new("Jump a gap, or out of one", ["SPACE"], "JUMP", ["A"]),
         new("Shoot an arrow", ["K", "or", "right click"], "the arrow button", ["RT"]),
         new("Attack (hold)", ["I"], "hold the sword", ["B", "or", "X"]),
         new("Rear up, horn", ["R", "H"], "REAR, the star", ["Y", "LB"]),
