@@ -14,7 +14,8 @@ namespace HorseSiege.Game.Player;
 /// belongs to the rider nor lives or flies (an object whose root has a body, a navigation agent
 /// or an animation: soldiers, skeletons, balls, arrows, rubble, the catapult). The camera is
 /// left where its follow step puts it; only the shapes' alpha changes. Put it on the camera after
-/// the follow cameras, so it looks along the line they leave.
+/// the follow cameras, so it looks along the line they leave. Each frame it looks only at the
+/// shapes near the rider, a list a pass over all the scenery renews every few frames.
 /// </summary>
 public sealed partial class SceneryFade : Behaviour
 {
@@ -61,8 +62,11 @@ public sealed partial class SceneryFade : Behaviour
     protected override void OnStart()
     {
         var renderers = Host.Graphics.Renderers;
+        int room = renderers.Count + 256;
         _known.EnsureCapacity(renderers.Count * 2);
-        _entries.Capacity = Math.Max(_entries.Capacity, renderers.Count + 256);
+        _entries.Capacity = Math.Max(_entries.Capacity, room);
+        _near.Capacity = Math.Max(_near.Capacity, room);
+        _nearNext.Capacity = Math.Max(_nearNext.Capacity, room);
         for (int i = 0; i < renderers.Count; i++)
             Consider(renderers[i]);
         _ends = new Vector3[Marks.Length];
@@ -75,10 +79,11 @@ public sealed partial class SceneryFade : Behaviour
             ContentWarning.WriteOnce(ref _warnedNoTarget, this, "no rider to keep in sight; nothing fades.");
             return;
         }
+        var middle = Target.Position;
         Discover();
+        ScanSome(middle);
         var eye = Transform.Position;
         var facing = Facing ?? Target;
-        var middle = Target.Position;
         float spread = 0;
         for (int i = 0; i < _ends.Length; i++)
         {
@@ -87,8 +92,8 @@ public sealed partial class SceneryFade : Behaviour
         }
         float dt = Time.Delta;
         var span = CollectionsMarshal.AsSpan(_entries);
-        for (int i = 0; i < span.Length; i++)
-            Update(ref span[i], eye, middle, spread + Margin, dt);
+        for (int i = 0; i < _near.Count; i++)
+            Update(ref span[_near[i]], eye, middle, spread + Margin, dt);
     }
 
     /// <summary>Looks at a few of the shapes drawn now, taking in any new scenery among them.</summary>
@@ -111,6 +116,8 @@ public sealed partial class SceneryFade : Behaviour
         var entry = new Entry { Renderer = r, Base = r.Color };
         entry.Measure();
         _entries.Add(entry);
+        // Looked at from this frame on; the next pass over the scenery keeps it if it is near.
+        _near.Add(_entries.Count - 1);
     }
 
     private bool IsScenery(MeshRenderer r)

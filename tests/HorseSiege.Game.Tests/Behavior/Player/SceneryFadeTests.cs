@@ -132,4 +132,19 @@ public class SceneryFadeTests
 
         Assert.True(host.RunUntil(() => Shape(host, "Late").Color.A < 0.6f, 30, PlayerScene.Frame), "a shape switched on later was never faded");
     }
+
+    [Fact]
+    public void SceneryFade_RiderRidesFarOnToAWall_ItFadesOnceHeIsBehindIt()
+    {
+        var (host, _) = Build(("Far Wall", new Vector3(0, 2, 95), new Vector3(4, 4, 0.5f), false));
+        using var _ = host;
+        host.Run(20, PlayerScene.Frame);
+        var wall = Shape(host, "Far Wall");
+        Assert.Equal(_stone, wall.Color);
+
+        host.Find("Rider")!.Transform.Position = new Vector3(0, 0, 100);
+        host.Find("Main Camera")!.Transform.Position = new Vector3(0, 5, 90);
+
+        Assert.True(host.RunUntil(() => wall.Color.A < 0.6f, 40, PlayerScene.Frame), "a wall the rider came up to from afar never faded");
+    }
 }
