@@ -58,7 +58,7 @@ public sealed partial class SceneryFade
         if (e.Renderer.Revision != e.Revision)
         {
             e.Base = e.Renderer.Color;
-            e.Measure();
+            e.Moved();
         }
         return Vector3.Distance(e.Centre, rider) <= NearRadius + e.Radius;
     }

@@ -21,6 +21,8 @@ public sealed partial class SceneryFade
         public float Radius;
         public Matrix4x4 Inverse;
         public float Fade;
+        // Moved since measured: only the middle is known, the rest is taken again before it is used.
+        public bool Stale;
 
         /// <summary>Takes the shape's place and size as they are now; a flat or empty shape is never in the way.</summary>
         public void Measure()
@@ -30,6 +32,18 @@ public sealed partial class SceneryFade
             Size = r.WorldSize;
             Radius = Matrix4x4.Invert(r.WorldMatrix(), out Inverse) ? Size.Length() / 2 : -1;
             Revision = r.Revision;
+            Stale = false;
+        }
+
+        /// <summary>
+        /// Notes a change: where the shape's middle is now, the rest left until it is needed (a
+        /// turning coin changes every frame and is seldom near the line of sight).
+        /// </summary>
+        public void Moved()
+        {
+            Centre = Renderer.WorldCenter;
+            Revision = Renderer.Revision;
+            Stale = true;
         }
     }
 
@@ -50,9 +64,9 @@ public sealed partial class SceneryFade
         {
             // Moved or recoloured by the game: its new colour is the one to come back to.
             e.Base = r.Color with { A = e.Fade > 0 ? 1 : r.Color.A };
-            e.Measure();
+            e.Moved();
         }
-        bool inTheWay = e.Base.A >= 0.999f && InTheWay(in e, eye, middle, reach);
+        bool inTheWay = e.Base.A >= 0.999f && InTheWay(ref e, eye, middle, reach);
         float fade = inTheWay
             ? MathF.Min(1, e.Fade + dt / MathF.Max(FadeOutSeconds, 1e-3f))
             : MathF.Max(0, e.Fade - dt / MathF.Max(FadeInSeconds, 1e-3f));
@@ -72,9 +86,13 @@ public sealed partial class SceneryFade
     /// <see cref="Margin"/> of it: all round short of the rider, and to the sides (in the shape's
     /// own axes, which stand upright) all the way to him.
     /// </summary>
-    private bool InTheWay(in Entry e, Vector3 eye, Vector3 middle, float reach)
+    private bool InTheWay(ref Entry e, Vector3 eye, Vector3 middle, float reach)
     {
-        if (e.Radius < 0 || DistanceToSegment(e.Centre, eye, middle) > e.Radius + reach)
+        if (DistanceToSegment(e.Centre, eye, middle) > MathF.Abs(e.Radius) + reach)
+            return false;
+        if (e.Stale)
+            e.Measure();
+        if (e.Radius < 0)
             return false;
         var pad = new Vector3(Margin / MathF.Max(e.Size.X, 1e-3f), Margin / MathF.Max(e.Size.Y, 1e-3f), Margin / MathF.Max(e.Size.Z, 1e-3f));
         var sides = pad with { Y = 0 };
