@@ -50,13 +50,17 @@ internal static class ShooterRig
         });
     }
 
-    /// <summary>Below the level bar, clear of the controls; shown while the rider is down between the pallets.</summary>
+    /// <summary>
+    /// Just below the level bar, between its goal and its coins and above the rider (the camera
+    /// keeps him below the middle of the view); shown while he is down between the pallets.
+    /// </summary>
     private static void FallCard(GameHost host, SceneObject horse, HorseController mount)
     {
-        var card = Ui.Panel(host, "FallHint", null, Ui.TopCenter, new Vector2(0, 205), new Vector2(660, 92), Palette.PanelDim);
-        Ui.Label(host, "FallHint Title", card.Owner, Ui.TopCenter, new Vector2(0, 12), new Vector2(640, 34), "YOU FELL BETWEEN THE PALLETS", 27,
+        var card = Ui.Panel(host, "FallHint", null, Ui.TopCenter, new Vector2(0, 150), new Vector2(560, 92), Palette.PanelDim);
+        Ui.Label(host, "FallHint Title", card.Owner, Ui.TopCenter, new Vector2(0, 12), new Vector2(540, 34), "YOU FELL BETWEEN THE PALLETS", 27,
             Palette.TextGold, bold: true);
-        var line = Ui.Label(host, "FallHint Line", card.Owner, Ui.TopCenter, new Vector2(0, 52), new Vector2(640, 30), "", 22);
+        var line = Ui.Label(host, "FallHint Line", card.Owner, Ui.TopCenter, new Vector2(0, 52), new Vector2(540, 30), "", 22);
+        line.FitWidth = true;
         horse.AddComponent(new FallHint { Mount = mount, Health = horse.GetComponent<PlayerHealth>(), Card = card.Owner, Label = line });
     }
 }
