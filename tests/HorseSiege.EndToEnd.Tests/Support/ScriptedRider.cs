@@ -1,6 +1,5 @@
 using System.Numerics;
 using HorseSiege.Content.Levels.Runner;
-using HorseSiege.Game.Player;
 using HorseSiege.Game.Runner;
 using HorseSiege.Game.Shared;
 using HorseSiege.Platform.Input;

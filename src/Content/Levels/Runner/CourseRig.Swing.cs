@@ -1,6 +1,5 @@
 using System.Numerics;
 using HorseSiege.Content.Kit;
-using HorseSiege.Content.Scenes;
 using HorseSiege.Game.Runner;
 using HorseSiege.Platform.Graphics;
 using HorseSiege.Platform.Physics;
