@@ -37,6 +37,15 @@ internal static class RiderRig
     /// <summary>The centre of the blow in the model's axes (it turns with the horse's facing).</summary>
     public static readonly Vector3 StrikePoint = new(0, 1.1f, 0.6f);
 
+    /// <summary>
+    /// What of horse and rider the camera must keep in sight, in the model's axes: the middle, the
+    /// rider's head, the horse's chest, hindquarters and legs.
+    /// </summary>
+    public static readonly Vector3[] SightMarks =
+    [
+        new(0, 1.4f, 0), new(0, 2.5f, -0.2f), new(0, 1.3f, 0.9f), new(0, 1.2f, -0.9f), new(0, 0.4f, 0),
+    ];
+
     public static SceneObject Build(SceneBuilder b, Vector3 at, float yaw = 0)
     {
         var host = b.Host;

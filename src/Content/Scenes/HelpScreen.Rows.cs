@@ -49,7 +49,7 @@ internal static partial class HelpScreen
     [
         _ride,
         _gallop,
-        One("Jump a gap", ControlAction.Jump, "JUMP"),
+        One("Jump a gap, or out of one", ControlAction.Jump, "JUMP"),
         new("Shoot an arrow", b => [Key(b, ControlAction.Shoot), "or", "right click"], "the arrow button", b => [Pad(b, ControlAction.Shoot)]),
         _attack,
         new("Rear up, horn", b => [Key(b, ControlAction.RearUp), Key(b, ControlAction.Horn)], "REAR, the star",

@@ -16,7 +16,7 @@ namespace HorseSiege.Content.Levels.Runner;
 /// The pieces a runner course puts on its pallets, each made switched off until the course lays
 /// its pallet: red balls, skeletons, coins and obstacle spawners.
 /// </summary>
-internal static class CourseRig
+internal static partial class CourseRig
 {
     public const float BallRadius = 0.5f;
 

@@ -31,13 +31,21 @@ internal static class Courses
         WallTop: Color.FromHex("#9C7E5C"),
         Wooden: false);
 
-    /// <summary>Level2: a gentle first course, gaps of two to five units, obstacles mostly with a lane.</summary>
+    /// <summary>
+    /// Level2: a gentle first course. Gaps of four (three to five among the first pallets), a bar
+    /// or a pair of obstacles at the far end of a few pallets, and two swinging logs later on. The
+    /// generator's offsets are 0 or 1, so no gap is more than one wider or narrower than the rest.
+    /// </summary>
     public static readonly CourseDesign Marsh = new(
-        MarshLook, Pool: 12, Step: 9, OffsetMin: 1, OffsetMax: 3, LowY: 0.2f, HighY: 0.7f, Width: 5, Length: 5.5f,
-        Sheet: "..cbcsobckctbscbxckbscobkc");
+        MarshLook, Pool: 6, Step: 18, OffsetMin: 0, OffsetMax: 2, LowY: 0.2f, HighY: 0.7f, Width: 5, Length: 14,
+        Sheet: "..cbcsbockcwbtsxcbkwcobsck", SwingPeriod: 3.4f);
 
-    /// <summary>Level4: longer, higher steps, more skeletons and a bar of obstacles every few pallets.</summary>
+    /// <summary>
+    /// Level4: longer, with wider gaps (four and a half; three and a half to five and a half among
+    /// the first pallets, where no obstacle stands at an edge), higher steps, more skeletons and
+    /// bars, and four logs that swing faster.
+    /// </summary>
     public static readonly CourseDesign Canyon = new(
-        CanyonLook, Pool: 12, Step: 9, OffsetMin: 1, OffsetMax: 3, LowY: 0.2f, HighY: 0.9f, Width: 4.6f, Length: 5.5f,
-        Sheet: "..cbskxcktsbcxsbkotcsxkbsctkbc");
+        CanyonLook, Pool: 6, Step: 19, OffsetMin: 0, OffsetMax: 2, LowY: 0.2f, HighY: 0.9f, Width: 4.6f, Length: 14.5f,
+        Sheet: "..cbsckbcsbxcwkxswcobwkxcwstcb", SwingPeriod: 2.8f);
 }

@@ -20,8 +20,12 @@ namespace HorseSiege.Content.Levels.Runner;
 /// </summary>
 internal static partial class RunnerLevel
 {
-    /// <summary>How far behind the rider the collector trails.</summary>
-    public const float CollectorBehind = 14;
+    /// <summary>
+    /// How far behind the rider the collector trails, beyond a pallet's length: it takes a pallet
+    /// off once its near end reaches it, and by then the rider is well clear of the far end and the
+    /// pallet is behind the camera.
+    /// </summary>
+    public const float CollectorBeyondPallet = 12;
 
     public static void Build(SceneBuilder b, LevelDesign d)
     {
@@ -73,10 +77,11 @@ internal static partial class RunnerLevel
         courseObject.AddComponent(new RunnerCourse { Generator = generator, EndZ = c.LastPalletZ, Pieces = pieces });
 
         // Wide and tall enough for anything left behind on a pallet, ball or coin.
-        var collector = b.Create("Collector", null, new Vector3(0, 2, -CollectorBehind));
+        float behind = c.Length + CollectorBeyondPallet;
+        var collector = b.Create("Collector", null, new Vector3(0, 2, -behind));
         collector.Layer = Layers.Trigger;
         collector.AddComponent(new BoxCollider { Size = new Vector3(60, 12, 2), IsTrigger = true });
         collector.AddComponent<Collector>();
-        collector.AddComponent(new FollowBehind { Target = horse.Transform, Behind = CollectorBehind });
+        collector.AddComponent(new FollowBehind { Target = horse.Transform, Behind = behind });
     }
 }

@@ -12,9 +12,6 @@ internal sealed partial class RunnerPilot
     private const float HalfHorse = 1.05f;
     private const float HalfWidth = 0.65f;
 
-    /// <summary>Where the pilot wants to land on the next pallet, from its near edge.</summary>
-    private const float LandInto = 2.0f;
-
     private readonly List<Deck> _decks = new();
     private readonly List<(Vector3 Min, Vector3 Max)> _obstacles = new();
     // Seconds of game time, so the pilot rides the same at any frame rate.
@@ -22,7 +19,10 @@ internal sealed partial class RunnerPilot
     private float _stalled;
     private float _backOff;
 
-    /// <summary>Rides along the course: picks a lane, jumps when the gap or an obstacle asks for it.</summary>
+    /// <summary>
+    /// Rides along the course: picks a lane, jumps when the gap or an obstacle asks for it, and
+    /// waits short of a gap while the log over it would meet him on the way across.
+    /// </summary>
     private void RideCourse(GameHost host, SceneObject horse, Vector3 at)
     {
         GatherDecks();
@@ -36,13 +36,19 @@ internal sealed partial class RunnerPilot
         // A press now makes the horse jump at the next physics step after this frame: judge where it will be then.
         float lead = MathF.Max(velocity.Z, 0) * (host.Time.RealDelta + GameTime.FixedStep);
         float dt = host.Time.Delta;
+        bool wait = (grounded && next is { } across && SwingBetween(current!.Value, across) is { } swing && !ClearToGo(host, swing, at.Z, laneX))
+            || (onGround && SwingAbove(at.Z) is { } above && !ClearToGo(host, above, above.Transform.Position.Z, laneX));
         if (_jumpWait > 0)
             _jumpWait -= dt;
-        else if ((grounded && next is { } ahead && at.Z + lead >= TakeoffZ(host, horse, at, current!.Value, ahead, laneX))
-            || (onGround && next is { } above && at.Z + lead >= above.NearZ - 2.2f))
+        else if (!wait && ((grounded && next is { } ahead && at.Z + lead >= TakeoffZ(host, horse, at, current!.Value, ahead, laneX))
+            || (onGround && next is { } rise && at.Z + lead >= rise.NearZ - 2.2f)))
             Jump(host, horse);
+        // Galloping only on the run-up to a bar at the edge; landed, he walks on.
+        if (grounded || onGround)
+            Gallop(host, horse, grounded && !wait && next is { } landing && GallopAtBar(host, horse, at, current!.Value, landing, laneX));
         float steer = Math.Clamp((laneX - at.X) * 1.5f, -1f, 1f);
-        Ride(host, horse, new Vector3(steer, 0, BackingOff(velocity, dt) ? -1 : 1));
+        float forward = wait && grounded ? (at.Z < current!.Value.FarZ - HoldBack ? 1 : 0) : BackingOff(velocity, dt) ? -1 : 1;
+        Ride(host, horse, new Vector3(steer, 0, forward));
     }
 
     /// <summary>
@@ -62,34 +68,6 @@ internal sealed partial class RunnerPilot
         _stalled = 0;
         _backOff = 0.4f;
         return true;
-    }
-
-    /// <summary>
-    /// One press of the jump key, then a rest: the horse still counts as standing for a physics
-    /// step or two after it leaves, and a second press then would jump it twice as high.
-    /// </summary>
-    private void Jump(GameHost host, SceneObject horse)
-    {
-        if (horse.GetComponent<HorseController>() is { } mount)
-            Hands.Tap(host, mount.JumpKey);
-        _jumpWait = 0.33f;
-    }
-
-    /// <summary>
-    /// The z to take off from: early enough to land <see cref="LandInto"/> units into the next
-    /// pallet, late enough to stand on this one, and in front of any obstacle in the lane.
-    /// </summary>
-    private float TakeoffZ(GameHost host, SceneObject horse, Vector3 at, Deck current, Deck next, float laneX)
-    {
-        float speed = MathF.Max(Velocity(horse).Z, 4f);
-        float jump = horse.GetComponent<HorseController>()?.JumpSpeed ?? 6;
-        float g = MathF.Abs(host.Physics.Gravity.Y);
-        float rise = next.Top - current.Top;
-        float flight = (jump + MathF.Sqrt(MathF.Max(jump * jump - 2 * g * rise, 0))) / g;
-        float takeoff = MathF.Min(next.NearZ + LandInto - speed * flight, current.FarZ - 0.5f);
-        if (NearestObstacleAhead(at, current, laneX) is float near)
-            takeoff = MathF.Min(takeoff, near - HalfHorse - 2.0f);
-        return takeoff;
     }
 
     /// <summary>The highest deck the horse stands on or over, near its top.</summary>

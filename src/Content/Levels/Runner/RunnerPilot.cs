@@ -10,8 +10,8 @@ namespace HorseSiege.Content.Levels.Runner;
 
 /// <summary>
 /// Plays a runner level through the player's input only: keeps to the pallets, jumps the gaps
-/// and the obstacles, shoots the balls and skeletons ahead, and once inside the fort at the far
-/// end fights the Romans like the camp pilot.
+/// and the obstacles, times its jumps past the swinging logs, shoots the balls and skeletons
+/// ahead, and once inside the fort at the far end fights the Romans like the camp pilot.
 /// </summary>
 internal sealed partial class RunnerPilot : LevelPilot
 {
@@ -43,7 +43,7 @@ internal sealed partial class RunnerPilot : LevelPilot
         Shoot(host, horse, at);
     }
 
-    /// <summary>Notes once what the course is made of: its generator, balls, skeletons, spawners and the fort.</summary>
+    /// <summary>Notes once what the course is made of: its generator, balls, skeletons, spawners, swinging logs and the fort.</summary>
     private void Survey(GameHost host)
     {
         _surveyed = true;
@@ -58,6 +58,8 @@ internal sealed partial class RunnerPilot : LevelPilot
                 _skeletons.Add(skeleton);
             if (o.GetComponent<ObstacleSpawner>() is { } spawner)
                 _spawners.Add(spawner);
+            if (o.GetComponent<Pendulum>() is { } swing)
+                _swings.Add(swing);
         }
         if (host.FindComponent<ArrowShooter>() is { } bow)
             _shootKey = bow.Key;

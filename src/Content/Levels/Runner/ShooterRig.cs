@@ -17,8 +17,8 @@ namespace HorseSiege.Content.Levels.Runner;
 /// <summary>
 /// What the rider carries on a runner course: a bow (key K, the right mouse button, the gamepad's
 /// right trigger, or the on-screen "ShootButton"), the rider's own trigger tagged "PlayerShooter"
-/// that takes off a ball reaching him, a stronger jump for the gaps, and the health the ground
-/// below the course costs him.
+/// that takes off a ball reaching him, a stronger jump for the gaps, the health the ground
+/// below the course costs him, and the card that tells him how to get back up from there.
 /// </summary>
 internal static class ShooterRig
 {
@@ -37,8 +37,10 @@ internal static class ShooterRig
         reach.Layer = Layers.Player;
         reach.AddComponent(new BoxCollider { Center = new Vector3(0, 1.5f, 0), Size = new Vector3(1.4f, 3.0f, 2.6f), IsTrigger = true });
 
-        horse.GetComponent<HorseController>()!.JumpSpeed = JumpSpeed;
+        var mount = horse.GetComponent<HorseController>()!;
+        mount.JumpSpeed = JumpSpeed;
         horse.AddComponent(new GroundDrain { PerSecond = GroundDrainPerSecond });
+        FallCard(host, horse, mount);
 
         var shoot = Ui.Button(host, "ShootButton", controls, Ui.BottomRight, new Vector2(-460, -130), new Vector2(130, 130), "",
             Palette.ButtonGold, picture: PictureNames.ArrowRight);
@@ -49,5 +51,19 @@ internal static class ShooterRig
             Arrow = CourseTemplates.Arrow, Heading = model.Transform, Control = shoot,
             Source = horse.GetComponent<AudioSource>(), Sound = SoundBank.Throw,
         });
+    }
+
+    /// <summary>
+    /// Just below the level bar, between its goal and its coins and above the rider (the camera
+    /// keeps him below the middle of the view); shown while he is down between the pallets.
+    /// </summary>
+    private static void FallCard(GameHost host, SceneObject horse, HorseController mount)
+    {
+        var card = Ui.Panel(host, "FallHint", null, Ui.TopCenter, new Vector2(0, 150), new Vector2(560, 92), Palette.PanelDim);
+        Ui.Label(host, "FallHint Title", card.Owner, Ui.TopCenter, new Vector2(0, 12), new Vector2(540, 34), "YOU FELL BETWEEN THE PALLETS", 27,
+            Palette.TextGold, bold: true);
+        var line = Ui.Label(host, "FallHint Line", card.Owner, Ui.TopCenter, new Vector2(0, 52), new Vector2(540, 30), "", 22);
+        line.FitWidth = true;
+        horse.AddComponent(new FallHint { Mount = mount, Health = horse.GetComponent<PlayerHealth>(), Card = card.Owner, Label = line });
     }
 }

@@ -31,13 +31,17 @@ internal static class Horseback
         return (field, horse, controls, camera);
     }
 
-    /// <summary>Puts the main camera behind and above the rider, following him.</summary>
+    /// <summary>
+    /// Puts the main camera behind and above the rider, following him, and keeps him in sight:
+    /// scenery between the camera and him is drawn see-through while it is in the way.
+    /// </summary>
     public static SceneObject FollowCamera(SceneBuilder b, SceneObject horse, Vector3 start)
     {
         var camera = b.Host.Find(ObjectNames.MainCamera)!;
         camera.Transform.Position = start + new Vector3(0, 5, -10);
         camera.Transform.LookAt(start + new Vector3(0, 1, 2));
         camera.AddComponent(new CameraFollow { target = horse.Transform, distance = 10, height = 5, damping = 4, rotationDamping = 6 });
+        camera.AddComponent(new SceneryFade { Target = horse.Transform, Facing = horse.Transform.Find("Model"), Marks = RiderRig.SightMarks });
         return camera;
     }
 
