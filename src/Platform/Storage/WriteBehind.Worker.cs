@@ -4,8 +4,8 @@ public sealed partial class WriteBehind
 {
     /// <summary>
     /// Waits until every write handed over so far has been tried (scene change, pause, quit).
-    /// What no worker has begun yet the waiting thread writes itself, so a wait never hangs on a
-    /// busy thread pool.
+    /// What the writing thread has not begun yet the waiting thread writes itself, so a wait never
+    /// hangs behind another game's writes.
     /// </summary>
     public void Wait()
     {
@@ -37,8 +37,8 @@ public sealed partial class WriteBehind
         }
     }
 
-    /// <summary>The pool's worker: writes what is queued, unless a waiting thread already does.</summary>
-    void IThreadPoolWorkItem.Execute()
+    /// <summary>On the writing thread: writes what is queued, unless a waiting thread already does.</summary>
+    private void WriteQueued()
     {
         lock (_gate)
         {

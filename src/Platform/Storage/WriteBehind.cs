@@ -4,14 +4,14 @@ namespace HorseSiege.Platform.Storage;
 
 /// <summary>
 /// Writes whole files off the game's thread: the game hands a file's new contents over (copied,
-/// so it may change its own at once) and goes on; a worker of the thread pool replaces the file
-/// atomically (<see cref="AtomicFile"/>), one file at a time, and for each file only the latest
+/// so it may change its own at once) and goes on; the process's file-writing thread replaces the
+/// file atomically (<see cref="AtomicFile"/>), one file at a time, and for each file only the latest
 /// contents count. A write that fails is kept and tried again with a growing pause, and at
 /// <see cref="Flush"/> (quit); the log says when it fails, now and then while it goes on failing,
 /// and when it works again. Whatever the worker does, the game reads only what it keeps in memory,
 /// so a run never depends on the disk's pace.
 /// </summary>
-public sealed partial class WriteBehind : IThreadPoolWorkItem
+public sealed partial class WriteBehind
 {
     private const double FirstRetryDelay = 1;
     private const double LongestRetryDelay = 60;
@@ -20,7 +20,7 @@ public sealed partial class WriteBehind : IThreadPoolWorkItem
     private readonly DevLog _log;
     private readonly object _gate = new();
     private readonly List<FileSlot> _files = new();
-    // A pool item is on its way; someone (that item, or a thread that waits) is writing now.
+    // Queued on the writing thread; someone (that thread, or a thread that waits) is writing now.
     private bool _scheduled;
     private bool _draining;
     private double _now;
@@ -127,6 +127,6 @@ public sealed partial class WriteBehind : IThreadPoolWorkItem
         if (_draining || _scheduled)
             return;
         _scheduled = true;
-        ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        WriterThread.Enqueue(this);
     }
 }
