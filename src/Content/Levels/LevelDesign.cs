@@ -17,14 +17,14 @@ internal sealed record LevelDesign(
     float Seconds,
     int Romans,
     int Warriors = 0,
-    float WallHealth = 0,
+    int WallHealth = 0,
     float WallDistance = 36,
     bool Gate = false,
     int Pickups = 3,
     int Tents = 3,
     CourseDesign? Course = null,
-    float SoldierHealth = SoldierRig.Health,
-    float SoldierHit = SoldierRig.WeaponDamagePerFrame,
+    int SoldierHealth = SoldierRig.Health,
+    int SoldierHit = SoldierRig.WeaponDamagePerFrame,
     int Hunters = 1)
 {
     public bool Siege => Kind == LevelKind.Siege;
@@ -35,16 +35,16 @@ internal sealed record LevelDesign(
     /// <summary>Every level of the game, Level0 to Level10, getting harder.</summary>
     public static readonly LevelDesign[] All =
     {
-        new(0, LevelKind.Camp, 150, Romans: 5, SoldierHealth: 240, SoldierHit: 4.2f),
-        new(1, LevelKind.Siege, 280, Pickups: 1, Romans: 5, Warriors: 2, WallHealth: 100, WallDistance: 34, SoldierHealth: 250, SoldierHit: 2.4f),
+        new(0, LevelKind.Camp, 150, Romans: 5, SoldierHealth: 90, SoldierHit: 3),
+        new(1, LevelKind.Siege, 280, Pickups: 1, Romans: 5, Warriors: 2, WallHealth: 100, WallDistance: 34, SoldierHealth: 90, SoldierHit: 2),
         new(2, LevelKind.Runner, 180, Romans: 5, Pickups: 2, Course: Courses.Marsh),
-        new(3, LevelKind.Siege, 280, Pickups: 1, Romans: 6, Warriors: 2, WallHealth: 150, WallDistance: 36, Gate: true, SoldierHealth: 260, SoldierHit: 2.6f),
+        new(3, LevelKind.Siege, 280, Pickups: 1, Romans: 6, Warriors: 2, WallHealth: 150, WallDistance: 36, Gate: true, SoldierHealth: 100, SoldierHit: 3),
         new(4, LevelKind.Runner, 180, Romans: 5, Pickups: 2, Course: Courses.Canyon),
-        new(5, LevelKind.Siege, 280, Pickups: 1, Romans: 6, Warriors: 3, WallHealth: 150, WallDistance: 38, SoldierHealth: 280, SoldierHit: 2.4f, Hunters: 2),
-        new(6, LevelKind.Camp, 170, Romans: 7, Pickups: 3, Tents: 5, SoldierHealth: 290, SoldierHit: 2.6f, Hunters: 2),
-        new(7, LevelKind.Siege, 290, Pickups: 2, Romans: 7, Warriors: 3, WallHealth: 200, WallDistance: 40, Gate: true, SoldierHealth: 300, SoldierHit: 2.4f, Hunters: 2),
-        new(8, LevelKind.Camp, 180, Romans: 8, Pickups: 3, Tents: 6, SoldierHealth: 310, SoldierHit: 2.6f, Hunters: 2),
-        new(9, LevelKind.Siege, 300, Pickups: 1, Romans: 8, Warriors: 3, WallHealth: 200, WallDistance: 42, SoldierHealth: 330, SoldierHit: 2.4f, Hunters: 3),
-        new(10, LevelKind.Siege, 330, Romans: 9, Warriors: 3, WallHealth: 250, WallDistance: 44, Gate: true, Pickups: 3, SoldierHealth: 300, SoldierHit: 2.8f, Hunters: 3),
+        new(5, LevelKind.Siege, 280, Pickups: 1, Romans: 6, Warriors: 3, WallHealth: 150, WallDistance: 38, SoldierHealth: 110, SoldierHit: 3, Hunters: 2),
+        new(6, LevelKind.Camp, 170, Romans: 7, Pickups: 3, Tents: 5, SoldierHealth: 110, SoldierHit: 3, Hunters: 2),
+        new(7, LevelKind.Siege, 290, Pickups: 2, Romans: 7, Warriors: 3, WallHealth: 200, WallDistance: 40, Gate: true, SoldierHealth: 120, SoldierHit: 3, Hunters: 2),
+        new(8, LevelKind.Camp, 180, Romans: 8, Pickups: 3, Tents: 6, SoldierHealth: 130, SoldierHit: 3, Hunters: 2),
+        new(9, LevelKind.Siege, 300, Pickups: 1, Romans: 8, Warriors: 3, WallHealth: 200, WallDistance: 42, SoldierHealth: 140, SoldierHit: 4, Hunters: 3),
+        new(10, LevelKind.Siege, 330, Romans: 9, Warriors: 3, WallHealth: 250, WallDistance: 44, Gate: true, Pickups: 3, SoldierHealth: 150, SoldierHit: 4, Hunters: 3),
     };
 }

@@ -24,12 +24,18 @@ internal sealed partial class HorseFighter
     // Nearer than this a soldier stands inside the sword's sweep.
     private const float TooClose = 1.3f;
     private const float SwingRange = 4.5f;
+    // Slower than this the horse carries too little into a blow: pressed against a soldier for
+    // a moment, it backs off for a short run-up and charges again.
+    private const float ChargeSpeed = 3.5f;
+    private const float PressedSlowFor = 0.3f;
+    private const float RunUpFrom = 4.6f;
 
     private readonly PilotHands _hands;
     private readonly Action<GameHost, SceneObject, Vector3> _ride;
     private readonly FightProgress _progress = new();
     private Approach _nextApproach;
     private float _pressedFor;
+    private float _slowInReach;
 
     public HorseFighter(PilotHands hands, Action<GameHost, SceneObject, Vector3> ride)
     {
@@ -64,14 +70,25 @@ internal sealed partial class HorseFighter
 
         var sword = Sword.Of(horse);
         // Whoever stands in the sword's reach is struck, and pressed: a blow knocks a soldier a
-        // unit back, and pressing on keeps him in reach for the next.
-        if (sword is { } s && InReach(s) is { } victim)
+        // unit back, and pressing on keeps him in reach for the next. A horse stopped against
+        // him strikes light blows, though: then it backs off for a run-up and comes again.
+        if (sword is { } s && _backOffLeft <= 0 && InReach(s) is { } victim)
         {
             Attack(host, true);
+            _slowInReach = Speed(horse) < ChargeSpeed && _chargeLeft <= 0 ? _slowInReach + dt : 0;
+            if (_slowInReach > PressedSlowFor)
+            {
+                _slowInReach = 0;
+                _ride(host, horse, StartBackOff(host, horse, at, victim.Transform.Position, RunUpFrom, 0.7f));
+                return;
+            }
             _ride(host, horse, Toward(at, victim.Transform.Position));
             return;
         }
-        Attack(host, _nearest < SwingRange);
+        _slowInReach = 0;
+        // The sword rests while the horse backs off, so the next swing starts with the charge
+        // and cuts as the horse arrives, at speed.
+        Attack(host, _nearest < SwingRange && _backOffLeft <= 0);
         _ride(host, horse, Move(host, horse, at, goal, sword, dt));
     }
 

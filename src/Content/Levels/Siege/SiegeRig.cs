@@ -22,7 +22,7 @@ namespace HorseSiege.Content.Levels.Siege;
 /// <summary>The catapult with its rock, the destructible wall and the gate.</summary>
 internal static class SiegeRig
 {
-    public const float RockDamage = 50;
+    public const int RockDamage = 50;
 
     /// <summary>How far the real throw carries compared with the flat-ground estimate (the arm adds its own swing).</summary>
     public const float RangeScale = 1f;

@@ -66,7 +66,8 @@ public class AudioOutTests
 
         var wav = Run(folder, ["--scene", "Level0", "--autoplay", "--frames", "1500", "--seed", "5"], host => host.FrameEnded += () =>
         {
-            if (strikeFrame < 0 && host.Find("HitSpark") is not null)
+            // Whichever sparks the blow's weight threw.
+            if (strikeFrame < 0 && (host.Find("HitSpark") ?? host.Find("ChargeSpark") ?? host.Find("GallopSpark")) is not null)
                 strikeFrame = host.Time.Frame;
         });
 
