@@ -23,7 +23,8 @@ internal static class PlaceDressing
         {
             var camp = Flat(f.Camp);
             look.Worn = GroundMark.Circle(camp, WornRadius);
-            look.Path = new GroundMark(Flat(f.Start), camp, 2.6f);
+            // In a siege the path leads to the stretch of wall that can be broken.
+            look.Path = new GroundMark(Flat(f.Start), d.Siege ? Flat(f.Breach) : camp, 2.6f);
             if (place.River)
             {
                 // Between the start and the catapult (or the camp), where the rider crosses it first.
