@@ -17,16 +17,7 @@ internal static class SiegeStretch
 {
     public static void Build(SceneBuilder b, LevelDesign d, Field f, SceneObject camera, ButtonCamera controls)
     {
-        for (int i = 0; i < d.Warriors; i++)
-        {
-            float x = (i % 2 == 0 ? -1 : 1) * (6 + 3 * (i / 2));
-            var home = f.Start + new Vector3(x, 0, 12 + 2 * i);
-            // The first warriors' rounds cross the rider's start: waiting there is not safe.
-            if (i < d.Hunters)
-                SoldierRig.Warrior(b, $"Warrior {i}", d.Soldiers, home, home + new Vector3(3, 0, 2), f.Start + new Vector3(x * 0.3f, 0, 2), home + new Vector3(-3, 0, -1));
-            else
-                SoldierRig.Warrior(b, $"Warrior {i}", d.Soldiers, home, home + new Vector3(3, 0, 2), home + new Vector3(-3, 0, -1));
-        }
+        Warriors(b, d, f);
 
         var wall = d.Wall!;
         float bearing = Bearing(f.Catapult, f.Breach);
@@ -53,6 +44,50 @@ internal static class SiegeStretch
         flash.DrawOrder = 45;
         watchers.AddComponent(new ViewFlash { SiegeCamera = siegeCamera, Flash = flash });
         watchers.AddComponent(new SiegeStance { SiegeCamera = siegeCamera, Horse = b.Host.Find(ObjectNames.Horse), Catapult = catapult.Transform });
+    }
+
+    /// <summary>
+    /// The warriors near the start: in two files, or in a wedge pointing at the start, or, with
+    /// a river between the start and the catapult, holding its fords. The first of them
+    /// (the design's hunters) walk rounds across the rider's start, so waiting there is not safe.
+    /// </summary>
+    private static void Warriors(SceneBuilder b, LevelDesign d, Field f)
+    {
+        for (int i = 0; i < d.Warriors; i++)
+        {
+            var home = WarriorPost(d, f, i);
+            float x = home.X;
+            var across = f.Start + new Vector3(x * 0.3f, 0, 2);
+            if (i < d.Hunters && d.Ford is { } ford)
+            {
+                float fx = ford.Fords.MinBy(v => MathF.Abs(v - x));
+                var near = new Vector3(fx, 0, River.CentreZ(ford, fx) + River.Width);
+                var far = new Vector3(fx, 0, River.CentreZ(ford, fx) - River.Width);
+                SoldierRig.Warrior(b, $"Warrior {i}", d.Soldiers, home, near, far, across, far, near);
+            }
+            else if (i < d.Hunters)
+                SoldierRig.Warrior(b, $"Warrior {i}", d.Soldiers, home, home + new Vector3(3, 0, 2), across, home + new Vector3(-3, 0, -1));
+            else
+                SoldierRig.Warrior(b, $"Warrior {i}", d.Soldiers, home, home + new Vector3(3, 0, 2), home + new Vector3(-3, 0, -1));
+        }
+    }
+
+    private static Vector3 WarriorPost(LevelDesign d, Field f, int i)
+    {
+        if (d.Ford is { } ford)
+        {
+            float fx = ford.Fords[i % ford.Fords.Length] + (i / ford.Fords.Length - 0.5f) * 2.4f;
+            return new Vector3(fx, 0, River.CentreZ(ford, fx) + River.Width * 0.75f);
+        }
+        if (d.Formation == Formation.Wedge)
+        {
+            // Point first, then each rank a step back and wider.
+            int rank = (i + 1) / 2;
+            float side = i == 0 ? 0 : i % 2 == 1 ? -1 : 1;
+            return f.Start + new Vector3(side * 2.6f * rank, 0, 12 + 2.6f * rank);
+        }
+        float x = (i % 2 == 0 ? -1 : 1) * (6 + 3 * (i / 2));
+        return f.Start + new Vector3(x, 0, 12 + 2 * i);
     }
 
     /// <summary>The wall across the field: its breakable stretch and the stone either side, out to the field's edges.</summary>
