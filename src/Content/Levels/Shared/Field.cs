@@ -28,7 +28,7 @@ internal sealed record Field(Vector3 Min, Vector3 Max, Vector3 Start, Vector3 Ca
         var breach = new Vector3(0, 0, wallZ) + along * w.BreachAt;
         // The camp stands behind the breach, the field reaches well past it; a walled camp
         // stands farther back, leaving room to ride between the wall and its rampart.
-        float camp = d.WalledCamp ? 22 : 20;
+        float camp = d.WalledCamp ? 26 : 20;
         return new Field(new Vector3(-HalfWidth, 0, -42), new Vector3(HalfWidth, 0, wallZ + camp + 16), new Vector3(0, 0, -34),
             new Vector3(breach.X * 0.5f, 0, wallZ + camp), catapult, wallZ, w.Yaw, breach);
     }

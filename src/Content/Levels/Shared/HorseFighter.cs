@@ -29,6 +29,10 @@ internal sealed partial class HorseFighter
     private const float ChargeSpeed = 3.5f;
     private const float PressedSlowFor = 0.3f;
     private const float RunUpFrom = 4.6f;
+    // This many soldiers close about the horse at once: it gallops clear and picks them off one by one.
+    private const int Crowd = 2;
+    private const float CrowdRange = 3.2f;
+    private const float ClearOf = 9;
 
     private readonly PilotHands _hands;
     private readonly Action<GameHost, SceneObject, Vector3> _ride;
@@ -36,6 +40,8 @@ internal sealed partial class HorseFighter
     private Approach _nextApproach;
     private float _pressedFor;
     private float _slowInReach;
+    private bool _fleeing;
+    private float _fleeAgainIn;
 
     public HorseFighter(PilotHands hands, Action<GameHost, SceneObject, Vector3> ride)
     {
@@ -56,7 +62,20 @@ internal sealed partial class HorseFighter
         Survey(host, at, now);
         var goal = Goal(host, horse, at, now);
         CountDown(dt);
-        Gallop(host, horse);
+        if (_fleeing && _backOffLeft <= 0)
+        {
+            // Clear of them, or held: come about and charge before thinking of fleeing again.
+            _fleeing = false;
+            _fleeAgainIn = 1.5f;
+        }
+        _fleeAgainIn -= dt;
+        if (!_fleeing && _fleeAgainIn <= 0 && goal is not null && Crowded(at))
+        {
+            _fleeing = true;
+            StartBackOff(host, horse, at, goal.Transform.Position, ClearOf, 1.6f);
+        }
+        bool charging = goal is not null && IsSoldier(goal) && Distance(at, goal.Transform.Position) < ChargeRange && _backOffLeft <= 0;
+        Gallop(host, horse, charging || _fleeing);
         if (goal is null)
         {
             _ride(host, horse, Vector3.Zero);
@@ -90,6 +109,16 @@ internal sealed partial class HorseFighter
         // and cuts as the horse arrives, at speed.
         Attack(host, _nearest < SwingRange && _backOffLeft <= 0);
         _ride(host, horse, Move(host, horse, at, goal, sword, dt));
+    }
+
+    /// <summary>Whether <see cref="Crowd"/> soldiers or more stand close about the horse.</summary>
+    private bool Crowded(Vector3 at)
+    {
+        int close = 0;
+        foreach (var soldier in _near)
+            if (Distance(at, soldier.Transform.Position) < CrowdRange)
+                close++;
+        return close >= Crowd;
     }
 
     /// <summary>The way to ride this frame toward <paramref name="goal"/> (a soldier or a pickup).</summary>
@@ -128,11 +157,14 @@ internal sealed partial class HorseFighter
         _replanIn -= dt;
     }
 
-    /// <summary>Holds the run key while a gallop is wanted, and lets it go after.</summary>
-    private void Gallop(GameHost host, SceneObject horse)
+    /// <summary>
+    /// Holds the run key while a gallop is wanted (a charge at a soldier near by, whose blow
+    /// the gallop makes heavier, or a spell of galloping to get loose), and lets it go after.
+    /// </summary>
+    private void Gallop(GameHost host, SceneObject horse, bool charging)
     {
         if (horse.GetComponent<HorseController>() is { } mount)
-            _hands.Key(host, mount.RunKey, _gallopLeft > 0);
+            _hands.Key(host, mount.RunKey, _gallopLeft > 0 || charging);
     }
 
     private static Vector3 Toward(Vector3 from, Vector3 to)

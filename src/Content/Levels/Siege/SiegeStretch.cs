@@ -79,7 +79,7 @@ internal static class SiegeStretch
             float fx = ford.Fords[i % ford.Fords.Length] + (i / ford.Fords.Length - 0.5f) * 2.4f;
             return new Vector3(fx, 0, River.CentreZ(ford, fx) + River.Width * 0.75f);
         }
-        if (d.Formation == Formation.Wedge)
+        if (d.Wedge)
         {
             // Point first, then each rank a step back and wider.
             int rank = (i + 1) / 2;
