@@ -45,14 +45,7 @@ internal static class CampRampart
         var door = gate.AddComponent(new DoorGrille { GrilleDoor = grille, DestroyColl = blocker, DoorDestroyEffcet = Effects.GateDust });
 
         // Outside, beside the gate, along the rampart's face.
-        var lever = b.Create(LeverName, null, c + new Vector3(GateWidth / 2 + 4, 0, front - Thickness / 2 - 1.6f));
-        Shapes.Box(host, lever, "Lever Base", Palette.WoodDark, new Vector3(0, 0.3f, 0), new Vector3(0.8f, 0.6f, 0.8f));
-        var handle = Shapes.Joint(host, lever, "Lever Handle", new Vector3(0, 0.6f, 0), new Vector3(-35, 0, 0));
-        Shapes.Box(host, handle, "Lever Stick", Palette.Wood, new Vector3(0, 0.6f, 0), new Vector3(0.12f, 1.2f, 0.12f));
-        Shapes.Ball(host, handle, "Lever Knob", Palette.Gold, new Vector3(0, 1.2f, 0), 0.3f);
-        lever.Layer = Layers.Trigger;
-        lever.AddComponent(new BoxCollider { Center = new Vector3(0, 1, 0), Size = new Vector3(2.5f, 2, 2.5f), IsTrigger = true });
-        lever.AddComponent(new GateLever { Gate = door, Handle = handle });
+        Lever.Build(b, LeverName, c + new Vector3(GateWidth / 2 + 4, 0, front - Thickness / 2 - 1.6f), door, Palette.Gold, 0.3f);
     }
 
     /// <summary>A stretch of bank with stakes along its top: solid to riders and soldiers, as broad as it is long.</summary>
