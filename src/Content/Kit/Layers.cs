@@ -18,4 +18,12 @@ internal static class Layers
     public const int Rubble = 17;
 
     public static int Mask(int layer) => 1 << layer;
+
+    public static int Mask(params ReadOnlySpan<int> layers)
+    {
+        int mask = 0;
+        foreach (int layer in layers)
+            mask |= 1 << layer;
+        return mask;
+    }
 }

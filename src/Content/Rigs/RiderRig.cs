@@ -19,14 +19,24 @@ namespace HorseSiege.Content.Rigs;
 /// <summary>
 /// The rider on his horse: the object "Horse" tagged "Animal" with health, movement, motor,
 /// mount controller, rigid body and animator, and the sword's two probes (Romans and
-/// warriors), which strike only during the swing. Built before the soldiers, so its probes run
+/// warriors), which strike only during the swing, as hard as the horse is fast. Built before the soldiers, so its probes run
 /// before their steering in every frame. The horse with its rider is the one chosen in the
 /// shop, placed under "Model" when the level starts; the rider carries the banner chosen there.
 /// </summary>
 internal static class RiderRig
 {
-    public const float Health = 100;
-    public const float SwordDamage = 8;
+    public const int Health = 100;
+
+    /// <summary>
+    /// The sword's weight: a blow struck standing, and what each unit per second of the horse's
+    /// speed adds (a walking charge strikes for 15 a frame, a gallop for 24).
+    /// </summary>
+    public const int StandingBlow = 2;
+    public const float BlowPerSpeed = 2;
+
+    /// <summary>A blow from this much damage throws a charge's sparks, and from the second a gallop's.</summary>
+    public const int ChargeBlow = 10;
+    public const int GallopBlow = 20;
 
     /// <summary>
     /// The blow sweeps the front half-circle: a sphere a little ahead of the horse's centre, wide
@@ -80,16 +90,24 @@ internal static class RiderRig
 
         var strike = host.CreateObject("StrikePoint", model);
         strike.Transform.LocalPosition = StrikePoint;
+        // Before the probes, so they strike with this frame's weight.
+        var weight = horse.AddComponent(new BlowWeight
+        {
+            Body = body, StandingDamage = StandingBlow, DamagePerSpeed = BlowPerSpeed,
+            Effects = [Effects.HitSpark, Effects.ChargeSpark, Effects.GallopSpark], EffectFrom = [0, ChargeBlow, GallopBlow],
+        });
         var romans = horse.AddComponent(new AttackAxeCollisionRome
         {
-            RomeAxeLayer = Layers.Mask(Layers.Rome), radius = SwordRadius, damgeCount = SwordDamage,
+            RomeAxeLayer = Layers.Mask(Layers.Rome), radius = SwordRadius, damgeCount = StandingBlow,
             HitPoints = strike.Transform, EffectRome = Effects.HitSpark,
         });
         var warriors = horse.AddComponent(new AttackCollisionEnemy
         {
-            EnemyLayer = Layers.Mask(Layers.Warrior), radius = SwordRadius, damgeCount = SwordDamage,
+            EnemyLayer = Layers.Mask(Layers.Warrior), radius = SwordRadius, damgeCount = StandingBlow,
             HitPoints = strike.Transform, EffectEnemy = Effects.HitSpark,
         });
+        weight.RomanProbe = romans;
+        weight.WarriorProbe = warriors;
         horse.AddComponent(new WeaponSwitch { Probes = new Behaviour[] { romans, warriors } });
         _ = animator;
         return horse;

@@ -22,8 +22,8 @@ namespace HorseSiege.Content.Rigs;
 /// </summary>
 internal static class SoldierRig
 {
-    public const float Health = 100;
-    public const float WeaponDamagePerFrame = 1.2f;
+    public const int Health = 100;
+    public const int WeaponDamagePerFrame = 2;
     public const float PatrolSpeed = 1.6f;
     public const float ChaseSpeed = 2.8f;
 
@@ -51,7 +51,7 @@ internal static class SoldierRig
 
         soldier.AddComponent(new CapsuleCollider { Center = new Vector3(0, 0.9f, 0), Radius = 0.38f, Height = 1.8f });
         soldier.AddComponent(new NavAgent { Speed = PatrolSpeed, Acceleration = 6, AngularSpeed = 240, StoppingDistance = 0.1f });
-        soldier.AddComponent(new Animator { Controller = SoldierAnimator.Create() });
+        soldier.AddComponent(new Animator { Controller = SoldierAnimator.Create(), Speed = stats.Pace });
         soldier.AddComponent(new AudioSource());
         soldier.AddComponent(new BlobShadow { Radius = 0.6f });
 
@@ -69,7 +69,7 @@ internal static class SoldierRig
         health.EffactDead = Effects.DeathDust;
         health.deadEffectPoint = soldier.Transform;
         soldier.AddComponent(health);
-        soldier.AddComponent(new HitFlash { Health = health, Body = model });
+        soldier.AddComponent(new HitFlash { Health = health, Body = model, FullBlow = RiderRig.GallopBlow });
 
         SoldierSteering steering = roman ? new Rome() : new warriorFighter();
         steering.chaseSpeed = 1;

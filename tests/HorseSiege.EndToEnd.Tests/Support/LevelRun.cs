@@ -15,7 +15,7 @@ namespace HorseSiege.EndToEnd.Tests.Support;
 /// <summary>
 /// One level opened straight away in a seeded host of its own, as `--scene LevelN --headless
 /// --seed S` opens it (the local services and the control shortcuts installed), with the game's
-/// pilot behind the autoplay switch. A host keeps to the thread that made it, so runs can go
+/// pilot (or another) behind the autoplay switch. A host keeps to the thread that made it, so runs can go
 /// side by side on threads of their own.
 /// </summary>
 internal sealed class LevelRun : IDisposable
@@ -25,7 +25,7 @@ internal sealed class LevelRun : IDisposable
     private readonly TempFolder _folder = new();
     private readonly AutoplaySwitch _autoplay;
 
-    public LevelRun(string level, int seed)
+    public LevelRun(string level, int seed, IPilot? pilot = null)
     {
         Level = level;
         Seed = seed;
@@ -35,14 +35,12 @@ internal sealed class LevelRun : IDisposable
         LocalServices.Install(Host, new ProgramOptions { Headless = true, Scene = level, Seed = seed });
         ControlShortcuts.Install(Host);
         Host.Scenes.LoadNow(level);
-        _autoplay = new AutoplaySwitch(Host, Pilot);
+        _autoplay = new AutoplaySwitch(Host, pilot ?? new GamePilot());
     }
 
     public string Level { get; }
     public int Seed { get; }
     public GameHost Host { get; }
-    public GamePilot Pilot { get; } = new();
-
     /// <summary>Whether the pilot plays; turning it off makes it let go of what it holds.</summary>
     public bool Autoplay
     {

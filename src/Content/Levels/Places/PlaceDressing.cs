@@ -23,8 +23,14 @@ internal static class PlaceDressing
         {
             var camp = Flat(f.Camp);
             look.Worn = GroundMark.Circle(camp, WornRadius);
-            look.Path = new GroundMark(Flat(f.Start), camp, 2.6f);
-            if (place.River)
+            // In a siege the path leads to the stretch of wall that can be broken.
+            look.Path = new GroundMark(Flat(f.Start), d.Siege ? Flat(f.Breach) : camp, 2.6f);
+            if (d.Ford is { } ford)
+            {
+                // The design's river, whose deep stretches and fords stand where this mark is drawn.
+                look.River = new GroundMark(new Vector2(-400, ford.Z), new Vector2(400, ford.Z), RiverWidth);
+            }
+            else if (place.River)
             {
                 // Between the start and the catapult (or the camp), where the rider crosses it first.
                 float z = (f.Start.Z + (d.Siege ? f.Catapult.Z : f.Camp.Z)) / 2 + 4;

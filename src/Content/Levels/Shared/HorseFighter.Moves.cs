@@ -34,7 +34,10 @@ internal sealed partial class HorseFighter
         return _backOffWay;
     }
 
-    /// <summary>Of sixteen headings, the one that leads most openly away from the near soldiers.</summary>
+    /// <summary>
+    /// Of sixteen headings, the one that leads most openly away from the near soldiers (their
+    /// bodies stand in the way too, as they do the horse's).
+    /// </summary>
     private Vector3 OpenWayFrom(GameHost host, SceneObject horse, Vector3 at, Vector3 goal)
     {
         var away = Vector3.Zero;
@@ -53,7 +56,7 @@ internal sealed partial class HorseFighter
         {
             float a = MathF.Tau * i / 16;
             var way = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
-            float score = OpenGround(host, horse, at, way, 4) + 1.5f * Vector3.Dot(way, away);
+            float score = OpenGround(host, horse, at, way, 4, soldiersBlock: true) + 1.5f * Vector3.Dot(way, away);
             if (score > bestScore)
             {
                 bestScore = score;
@@ -95,11 +98,11 @@ internal sealed partial class HorseFighter
     /// How far, up to <paramref name="length"/>, the horse's whole width can ride along
     /// <paramref name="way"/> before an obstacle or the end of the walkable ground.
     /// </summary>
-    private static float OpenGround(GameHost host, SceneObject horse, Vector3 at, Vector3 way, float length)
+    private static float OpenGround(GameHost host, SceneObject horse, Vector3 at, Vector3 way, float length, bool soldiersBlock = false)
     {
         var side = Vector3.Cross(Vector3.UnitY, way) * 0.5f;
         var origin = at + new Vector3(0, 1, 0);
-        int mask = Obstacles(horse);
+        int mask = soldiersBlock ? ~(1 << horse.Layer) : Obstacles(horse);
         float open = length;
         for (int i = -1; i <= 1; i++)
             if (host.Physics.Raycast(origin + side * i, way, length, mask, out var hit))

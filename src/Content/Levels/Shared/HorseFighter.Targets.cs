@@ -69,14 +69,21 @@ internal sealed partial class HorseFighter
         return wallZ;
     }
 
-    /// <summary>A pickup when the rider is low and one can be reached, else the soldier to fight.</summary>
+    /// <summary>
+    /// A pickup when the rider is low and one can be reached; else, once the wall is down, the
+    /// lever of a walled camp's gate while the gate is shut; else the soldier to fight.
+    /// </summary>
     private SceneObject? Goal(GameHost host, SceneObject horse, Vector3 at, double now)
     {
         if (horse.GetComponent<PlayerHealth>() is { } health && health.realHealth < LowHealth
             && ReachablePickup(host, at, host.Time.Delta) is { } pickup)
             return pickup;
-        return _target;
+        return ShutGateLever(host) ?? _target;
     }
+
+    private static SceneObject? ShutGateLever(GameHost host) =>
+        host.Find(CampRampart.LeverName) is { } lever && lever.GetComponent<GateLever>() is { Pulled: false } && float.IsPositiveInfinity(StandingWallZ(host))
+            ? lever : null;
 
     /// <summary>The near soldier a swing now would touch, the nearest first.</summary>
     private SceneObject? InReach(Sword sword)
@@ -95,7 +102,7 @@ internal sealed partial class HorseFighter
         return best;
     }
 
-    private static bool IsSoldier(SceneObject goal) => goal.Tag != ContentTags.HealthPickup;
+    private static bool IsSoldier(SceneObject goal) => goal.GetComponent<SoldierHealth>() is not null;
 
     private bool Shunned(SceneObject goal)
     {

@@ -24,12 +24,24 @@ internal sealed partial class HorseFighter
     // Nearer than this a soldier stands inside the sword's sweep.
     private const float TooClose = 1.3f;
     private const float SwingRange = 4.5f;
+    // Slower than this the horse carries too little into a blow: pressed against a soldier for
+    // a moment, it backs off for a short run-up and charges again.
+    private const float ChargeSpeed = 3.5f;
+    private const float PressedSlowFor = 0.3f;
+    private const float RunUpFrom = 4.6f;
+    // This many soldiers close about the horse at once: it gallops clear and picks them off one by one.
+    private const int Crowd = 2;
+    private const float CrowdRange = 3.2f;
+    private const float ClearOf = 9;
 
     private readonly PilotHands _hands;
     private readonly Action<GameHost, SceneObject, Vector3> _ride;
     private readonly FightProgress _progress = new();
     private Approach _nextApproach;
     private float _pressedFor;
+    private float _slowInReach;
+    private bool _fleeing;
+    private float _fleeAgainIn;
 
     public HorseFighter(PilotHands hands, Action<GameHost, SceneObject, Vector3> ride)
     {
@@ -50,7 +62,20 @@ internal sealed partial class HorseFighter
         Survey(host, at, now);
         var goal = Goal(host, horse, at, now);
         CountDown(dt);
-        Gallop(host, horse);
+        if (_fleeing && _backOffLeft <= 0)
+        {
+            // Clear of them, or held: come about and charge before thinking of fleeing again.
+            _fleeing = false;
+            _fleeAgainIn = 1.5f;
+        }
+        _fleeAgainIn -= dt;
+        if (!_fleeing && _fleeAgainIn <= 0 && goal is not null && Crowded(at))
+        {
+            _fleeing = true;
+            StartBackOff(host, horse, at, goal.Transform.Position, ClearOf, 1.6f);
+        }
+        bool charging = goal is not null && IsSoldier(goal) && Distance(at, goal.Transform.Position) < ChargeRange && _backOffLeft <= 0;
+        Gallop(host, horse, charging || _fleeing);
         if (goal is null)
         {
             _ride(host, horse, Vector3.Zero);
@@ -64,15 +89,36 @@ internal sealed partial class HorseFighter
 
         var sword = Sword.Of(horse);
         // Whoever stands in the sword's reach is struck, and pressed: a blow knocks a soldier a
-        // unit back, and pressing on keeps him in reach for the next.
-        if (sword is { } s && InReach(s) is { } victim)
+        // unit back, and pressing on keeps him in reach for the next. A horse stopped against
+        // him strikes light blows, though: then it backs off for a run-up and comes again.
+        if (sword is { } s && _backOffLeft <= 0 && InReach(s) is { } victim)
         {
             Attack(host, true);
+            _slowInReach = Speed(horse) < ChargeSpeed && _chargeLeft <= 0 ? _slowInReach + dt : 0;
+            if (_slowInReach > PressedSlowFor)
+            {
+                _slowInReach = 0;
+                _ride(host, horse, StartBackOff(host, horse, at, victim.Transform.Position, RunUpFrom, 0.7f));
+                return;
+            }
             _ride(host, horse, Toward(at, victim.Transform.Position));
             return;
         }
-        Attack(host, _nearest < SwingRange);
+        _slowInReach = 0;
+        // The sword rests while the horse backs off, so the next swing starts with the charge
+        // and cuts as the horse arrives, at speed.
+        Attack(host, _nearest < SwingRange && _backOffLeft <= 0);
         _ride(host, horse, Move(host, horse, at, goal, sword, dt));
+    }
+
+    /// <summary>Whether <see cref="Crowd"/> soldiers or more stand close about the horse.</summary>
+    private bool Crowded(Vector3 at)
+    {
+        int close = 0;
+        foreach (var soldier in _near)
+            if (Distance(at, soldier.Transform.Position) < CrowdRange)
+                close++;
+        return close >= Crowd;
     }
 
     /// <summary>The way to ride this frame toward <paramref name="goal"/> (a soldier or a pickup).</summary>
@@ -111,11 +157,14 @@ internal sealed partial class HorseFighter
         _replanIn -= dt;
     }
 
-    /// <summary>Holds the run key while a gallop is wanted, and lets it go after.</summary>
-    private void Gallop(GameHost host, SceneObject horse)
+    /// <summary>
+    /// Holds the run key while a gallop is wanted (a charge at a soldier near by, whose blow
+    /// the gallop makes heavier, or a spell of galloping to get loose), and lets it go after.
+    /// </summary>
+    private void Gallop(GameHost host, SceneObject horse, bool charging)
     {
         if (horse.GetComponent<HorseController>() is { } mount)
-            _hands.Key(host, mount.RunKey, _gallopLeft > 0);
+            _hands.Key(host, mount.RunKey, _gallopLeft > 0 || charging);
     }
 
     private static Vector3 Toward(Vector3 from, Vector3 to)

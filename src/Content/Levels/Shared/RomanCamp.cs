@@ -6,29 +6,18 @@ using HorseSiege.Platform.Scenes;
 namespace HorseSiege.Content.Levels.Shared;
 
 /// <summary>
-/// The Roman camp: tents, a fire, the Roman soldiers on their rounds, the pickups, and coins
-/// for the shop in two arcs beyond the tents, where the soldiers do not walk their rounds. The
-/// camp of <see cref="HiddenHorseLevel"/> also hides the horseshoe that unlocks the shop's
-/// golden warhorse, behind the tree in its far right corner.
+/// The Roman camp: tents, a fire, the Roman soldiers in the design's formation, the pickups,
+/// and coins for the shop in two arcs beyond the tents, where the soldiers do not walk their
+/// rounds. The camp of <see cref="HiddenHorseLevel"/> also hides the horseshoe that unlocks the
+/// shop's golden warhorse, behind the tree in its far right corner. A walled camp keeps its
+/// pickups inside the rampart and its coins outside it.
 /// </summary>
-internal static class RomanCamp
+internal static partial class RomanCamp
 {
     public const int CoinsPerCamp = 6;
 
     /// <summary>The level whose camp hides the horseshoe.</summary>
     public const int HiddenHorseLevel = 6;
-
-    /// <summary>
-    /// A round from the camp out across the rider's start and back, each hunter on his own side:
-    /// whoever waits there is within sight of one every half minute or so.
-    /// </summary>
-    private static Vector3[] HuntersRound(Field f, Vector3 home, int hunter)
-    {
-        float side = hunter % 2 == 0 ? 1 : -1;
-        var start = f.Start;
-        var mid = (home + start) / 2 + new Vector3(side * 9, 0, 0);
-        return new[] { home, mid, start + new Vector3(side * 3, 0, 3), start + new Vector3(-side * 4, 0, 1), (home + start) / 2 - new Vector3(side * 4, 0, 0) };
-    }
 
     public static void Build(SceneBuilder b, LevelDesign d, Field f)
     {
@@ -46,35 +35,33 @@ internal static class RomanCamp
             new Vector3(f.Min.X + 3, 0, (f.Min.Z + f.Max.Z) / 2), new Vector3(f.Max.X - 3, 0, (f.Min.Z + f.Max.Z) / 2 + 5),
         }, solid: true);
 
-        for (int i = 0; i < d.Romans; i++)
-        {
-            float a = MathF.Tau * i / d.Romans;
-            float r = 6 + (i % 2) * 2.5f;
-            var home = c + new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r);
-            var side = new Vector3(MathF.Cos(a + 1.3f), 0, MathF.Sin(a + 1.3f)) * 2.5f;
-            // In a siege the wall stands between the camp and the start; the warriors hunt there.
-            if (i < d.Hunters && !d.Siege)
-                SoldierRig.Roman(b, $"Roman {i}", d.Soldiers, home, HuntersRound(f, home, i));
-            else
-                SoldierRig.Roman(b, $"Roman {i}", d.Soldiers, home, home + side, home - side, home + (home - c) * 0.25f);
-        }
+        Soldiers(b, d, f);
 
         for (int i = 0; i < d.Pickups; i++)
         {
             float a = MathF.Tau * i / d.Pickups + 0.8f;
-            var at = d.Siege && i % 2 == 0
-                ? f.Start + new Vector3(MathF.Cos(a) * 9, 0, 6 + MathF.Sin(a) * 3)
+            var at = d.WalledCamp ? c + new Vector3(MathF.Cos(a) * 10, 0, MathF.Sin(a) * 9)
+                : d.Siege && i % 2 == 0 ? f.Start + new Vector3(MathF.Cos(a) * 9, 0, 6 + MathF.Sin(a) * 3)
                 : c + new Vector3(MathF.Cos(a) * 17, 0, MathF.Sin(a) * 15);
-            Pickups.Health(b, $"Health Pickup {i}", at);
+            Pickups.Health(b, $"Health Pickup {i}", AboveTheRiver(d, at));
         }
 
+        float coinsOut = d.WalledCamp ? 21 : 17;
         for (int i = 0; i < CoinsPerCamp; i++)
         {
             // Three coins to an arc, the arcs on either side of the camp.
             float a = (i < 3 ? 0.15f : MathF.PI + 0.15f) + (i % 3 - 1) * 0.09f;
-            ShopPickups.Coin(b, $"Coin {i}", c + new Vector3(MathF.Cos(a) * 17, 0, MathF.Sin(a) * 15));
+            ShopPickups.Coin(b, $"Coin {i}", c + new Vector3(MathF.Cos(a) * coinsOut, 0, MathF.Sin(a) * 15));
         }
         if (d.Number == HiddenHorseLevel)
             ShopPickups.Unlock(b, "Golden Horseshoe", new Vector3(f.Max.X - 2.2f, 0, f.Max.Z - 3.6f), Models.Mounts.HiddenHorse);
+    }
+
+    /// <summary>A point moved out of the river onto its camp bank, when the level has a river that far.</summary>
+    private static Vector3 AboveTheRiver(LevelDesign d, Vector3 at)
+    {
+        if (d.Ford is not { } ford || MathF.Abs(at.Z - River.CentreZ(ford, at.X)) > River.Width)
+            return at;
+        return at with { Z = River.CentreZ(ford, at.X) + River.Width };
     }
 }

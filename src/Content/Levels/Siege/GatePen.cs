@@ -1,5 +1,6 @@
 using System.Numerics;
 using HorseSiege.Content.Kit;
+using HorseSiege.Content.Levels.Shared;
 using HorseSiege.Content.Rigs;
 using HorseSiege.Content.Scenes;
 using HorseSiege.Content.Templates;
@@ -44,14 +45,7 @@ internal static class GatePen
         Scenery.Obstacle(blocker, Vector3.Zero, new Vector3(3.6f, 3, 0.6f));
 
         var gate = pen.AddComponent(new DoorGrille { GrilleDoor = grille, DestroyColl = blocker, DoorDestroyEffcet = Effects.GateDust });
-        var lever = b.Create("Gate Lever", null, centre + new Vector3(-6, 0, -7));
-        Shapes.Box(host, lever, "Lever Base", Palette.WoodDark, new Vector3(0, 0.3f, 0), new Vector3(0.8f, 0.6f, 0.8f));
-        var handle = Shapes.Joint(host, lever, "Lever Handle", new Vector3(0, 0.6f, 0), new Vector3(-35, 0, 0));
-        Shapes.Box(host, handle, "Lever Stick", Palette.Wood, new Vector3(0, 0.6f, 0), new Vector3(0.12f, 1.2f, 0.12f));
-        Shapes.Ball(host, handle, "Lever Knob", Palette.Heal, new Vector3(0, 1.2f, 0), 0.25f);
-        lever.Layer = Layers.Trigger;
-        lever.AddComponent(new BoxCollider { Center = new Vector3(0, 1, 0), Size = new Vector3(2.5f, 2, 2.5f), IsTrigger = true });
-        lever.AddComponent(new GateLever { Gate = gate, Handle = handle });
+        Lever.Build(b, "Gate Lever", centre + new Vector3(-6, 0, -7), gate, Palette.Heal);
         Pickups.Health(b, "Pen Health 0", centre + new Vector3(-1.5f, 0, 1.5f));
         Pickups.Health(b, "Pen Health 1", centre + new Vector3(1.5f, 0, 1.5f));
     }

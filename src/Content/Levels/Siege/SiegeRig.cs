@@ -22,26 +22,24 @@ namespace HorseSiege.Content.Levels.Siege;
 /// <summary>The catapult with its rock, the destructible wall and the gate.</summary>
 internal static class SiegeRig
 {
-    public const float RockDamage = 50;
+    /// <summary>What one rock takes from a wall it strikes (it strikes once).</summary>
+    public const int RockDamage = 50;
 
-    /// <summary>How far the real throw carries compared with the flat-ground estimate (the arm adds its own swing).</summary>
-    public const float RangeScale = 1f;
+    /// <summary>
+    /// Where the rock leaves the arm, measured on a throw: this high above the ground and this
+    /// far behind the catapult's centre, with the arm's swing lifting the launch angle by
+    /// <see cref="LaunchLift"/> degrees.
+    /// </summary>
+    public const float LaunchHeight = 2.1f;
+    public const float LaunchBack = 1.56f;
+    public const float LaunchLift = 15.15f;
 
-    /// <summary>Height above the ground at which the rock leaves the arm.</summary>
-    public const float LaunchHeight = 3.2f;
+    /// <summary>The height on the wall's face at which a throw of the level's force strikes.</summary>
+    public const float WallAim = 2f;
 
-    /// <summary>The launch speed that lands a 45° throw a little beyond <paramref name="distance"/>.</summary>
-    public static float LaunchForceFor(float distance)
-    {
-        float want = (distance + 1.5f) / RangeScale;
-        float low = 1, high = 80;
-        for (int i = 0; i < 40; i++)
-        {
-            float mid = (low + high) / 2;
-            if (AimGuide.PredictRange(mid, 45, LaunchHeight) < want) low = mid; else high = mid;
-        }
-        return (low + high) / 2;
-    }
+    /// <summary>The launch speed that brings a 45° throw down on a wall face <paramref name="distance"/> ahead of the catapult.</summary>
+    public static float LaunchForceFor(float distance) =>
+        AimGuide.ForceToReach(distance + LaunchBack, WallAim, 45, LaunchLift, LaunchHeight);
 
     public static CatapultController Catapult(SceneBuilder b, Vector3 at, float yaw, float launchForce, float launchAngle)
     {
@@ -77,27 +75,26 @@ internal static class SiegeRig
         return controller;
     }
 
-    /// <summary>The aim marker: a ring where the rock will land and dots leading to it.</summary>
-    public static void Aim(SceneBuilder b, CatapultController catapult, SceneObject fireButton, float rangeScale)
+    /// <summary>The aim marker: a ring where the rock will strike (on the ground or on a wall's face) and dots along its flight.</summary>
+    public static void Aim(SceneBuilder b, CatapultController catapult, SceneObject fireButton)
     {
         var host = b.Host;
         var guide = b.Create("AimGuide");
         var marker = host.CreateObject("AimMarker", guide);
-        marker.AddComponent(new MeshRenderer { Mesh = PrimitiveMesh.Cylinder, Color = new(0.9f, 0.15f, 0.1f, 0.85f), Size = new Vector3(4f, 0.04f, 4f), CastsShadow = false, Unlit = true });
-        Shapes.Part(host, marker, "AimMarker Inner", PrimitiveMesh.Cylinder, new(1f, 0.9f, 0.6f, 0.9f), new Vector3(0, 0.01f, 0), new Vector3(1.8f, 0.05f, 1.8f), shadow: false);
-        // The ring on the ground lands just beyond the wall, out of sight behind it: a target
-        // standing over the landing point, above the battlements, shows where the rock comes down.
-        var beacon = Shapes.Joint(host, marker, "AimBeacon", new Vector3(0, WallModel.Height + 3.2f, 0), new Vector3(90, 0, 0));
-        Shapes.Part(host, beacon, "AimBeacon Ring", PrimitiveMesh.Cylinder, new(0.9f, 0.15f, 0.1f, 0.9f), Vector3.Zero, new Vector3(3f, 0.06f, 3f), shadow: false);
-        Shapes.Part(host, beacon, "AimBeacon Eye", PrimitiveMesh.Cylinder, new(1f, 0.9f, 0.6f, 0.95f), new Vector3(0, -0.04f, 0), new Vector3(1.3f, 0.06f, 1.3f), shadow: false);
-        Shapes.Part(host, marker, "AimBeacon Post", PrimitiveMesh.Box, new(1f, 0.9f, 0.6f, 0.8f), new Vector3(0, (WallModel.Height + 1.7f) / 2, 0), new Vector3(0.12f, WallModel.Height + 1.7f, 0.12f), shadow: false);
-        var dots = new SceneObject[8];
+        marker.AddComponent(new MeshRenderer { Mesh = PrimitiveMesh.Cylinder, Color = new(0.9f, 0.15f, 0.1f, 0.85f), Size = new Vector3(3.2f, 0.04f, 3.2f), CastsShadow = false, Unlit = true });
+        Shapes.Part(host, marker, "AimMarker Inner", PrimitiveMesh.Cylinder, new(1f, 0.9f, 0.6f, 0.9f), new Vector3(0, 0.01f, 0), new Vector3(1.3f, 0.05f, 1.3f), shadow: false);
+        var dots = new SceneObject[10];
         for (int i = 0; i < dots.Length; i++)
         {
             dots[i] = host.CreateObject($"AimDot {i}", guide);
-            dots[i].AddComponent(new MeshRenderer { Mesh = PrimitiveMesh.Cylinder, Color = new(1f, 0.9f, 0.6f, 0.8f), Size = new Vector3(0.35f, 0.03f, 0.35f), CastsShadow = false, Unlit = true });
+            dots[i].AddComponent(new MeshRenderer { Mesh = PrimitiveMesh.Sphere, Color = new(1f, 0.9f, 0.6f, 0.8f), Size = new Vector3(0.3f, 0.3f, 0.3f), CastsShadow = false, Unlit = true });
         }
-        guide.AddComponent(new AimGuide { Catapult = catapult, Marker = marker, Dots = dots, ShowWhileActive = fireButton, RangeScale = rangeScale, LaunchHeight = LaunchHeight });
+        guide.AddComponent(new AimGuide
+        {
+            Catapult = catapult, Marker = marker, Dots = dots, ShowWhileActive = fireButton,
+            LaunchHeight = LaunchHeight, LaunchBack = LaunchBack, LaunchLift = LaunchLift,
+            HitLayers = Layers.Mask(Layers.Default, Layers.Ground, Layers.Wall, Layers.Rubble),
+        });
     }
 
     public static readonly ObjectTemplate Rock = new("Rock", host =>
@@ -109,20 +106,21 @@ internal static class SiegeRig
         rock.AddComponent(new SphereCollider { Radius = 0.35f });
         rock.AddComponent(new BlobShadow { Radius = 0.4f });
         rock.AddComponent(new Projectile { lifeTime = 6 });
-        rock.AddComponent(new RockExplosionCollision
+        var probe = rock.AddComponent(new RockExplosionCollision
         {
             EnemyLayer = Layers.Mask(Layers.Wall), radius = 0.75f, damgeCount = RockDamage,
             HitPoints = rock.Transform, EffectEnemy = Effects.HitSpark,
         });
+        rock.AddComponent(new RockImpact { Probe = probe });
         return rock;
     });
 
-    /// <summary>A wall across the field at <paramref name="z"/>: one solid collider on the wall layer.</summary>
-    public static wallexplosion Wall(SceneBuilder b, string name, Vector3 centre, float length, float health)
+    /// <summary>A breakable stretch of wall turned <paramref name="yaw"/> degrees: one solid collider on the wall layer.</summary>
+    public static wallexplosion Wall(SceneBuilder b, string name, Vector3 centre, float yaw, float length, int health)
     {
-        var wall = b.Create(name, null, centre);
+        var wall = b.Create(name, null, centre, Rotations.AngleAxis(yaw, Rotations.Up));
         wall.Layer = Layers.Wall;
-        WallModel.Build(b.Host, wall, length);
+        WallModel.Build(b.Host, wall, length, weak: true);
         var size = new Vector3(length, WallModel.Height + 0.7f, WallModel.Thickness);
         Scenery.Obstacle(wall, new Vector3(0, size.Y / 2, 0), size);
         wall.AddComponent(new AudioSource());
@@ -136,9 +134,9 @@ internal static class SiegeRig
     }
 
     /// <summary>Stone that stands either side of the breakable stretch: an obstacle, out of the rock's reach.</summary>
-    public static void WallFlank(SceneBuilder b, string name, Vector3 centre, float length)
+    public static void WallFlank(SceneBuilder b, string name, Vector3 centre, float yaw, float length)
     {
-        var flank = b.Create(name, null, centre);
+        var flank = b.Create(name, null, centre, Rotations.AngleAxis(yaw, Rotations.Up));
         WallModel.Build(b.Host, flank, length);
         var size = new Vector3(length, WallModel.Height + 0.7f, WallModel.Thickness);
         Scenery.Obstacle(flank, new Vector3(0, size.Y / 2, 0), size);

@@ -55,7 +55,9 @@ public partial class SceneryCoverTests(ITestOutputHelper output)
         output.WriteLine(Table(levels, tallies));
         for (int i = 0; i < levels.Count; i++)
         {
-            Assert.True(tallies[i].Snapshots > 100, $"{levels[i]}: only {tallies[i].Snapshots} snapshots");
+            // Eight seconds behind the rider at least: the level was ridden, not skipped. A won
+            // camp takes about ten since charges became decisive.
+            Assert.True(tallies[i].Snapshots >= 48, $"{levels[i]}: only {tallies[i].Snapshots} snapshots");
             Assert.True(tallies[i].Hidden == 0, $"{levels[i]}: scenery hid the rider in {tallies[i].Hidden} of {tallies[i].Snapshots} snapshots ({Top(tallies[i])})");
         }
     }

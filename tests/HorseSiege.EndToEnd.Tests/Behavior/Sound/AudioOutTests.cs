@@ -68,7 +68,8 @@ public class AudioOutTests
         var script = folder.Script("until HitSpark 3000", "frames 5", "quit");
         var wav = Run(folder, ["--scene", "Level0", "--autoplay", "--seed", "5", "--script", script], host => host.Stages.Add(FrameStage.FrameEnd, "first strike", () =>
         {
-            if (strikeFrame < 0 && host.Find("HitSpark") is not null)
+            // Whichever sparks the blow's weight threw.
+            if (strikeFrame < 0 && (host.Find("HitSpark") ?? host.Find("ChargeSpark") ?? host.Find("GallopSpark")) is not null)
                 strikeFrame = host.Time.Frame;
         }));
 
