@@ -24,7 +24,17 @@ internal sealed unsafe partial class SceneRenderer
         var centre = new Vector3(MathF.Round(cameraPosition.X / snap) * snap, 0, MathF.Round(cameraPosition.Z / snap) * snap);
         var world = Matrix4x4.CreateScale(size, 1, size) * Matrix4x4.CreateTranslation(centre);
         _ground.Maps[(int)MaterialMapIndex.Albedo].Color = Convert3D.Color(look.Ground);
+        var shader = _ground.Shader;
+        if (_groundShader.IsReady)
+            _ground.Shader = _groundShader.Shader;
         Raylib.DrawMesh(_meshes.Ground, _ground, Convert3D.Matrix(world));
+        // One program for other marks a frame, drawn to nothing, so that it is ready when a look needs it.
+        if (_groundShader.WarmNext() is { IsReady: true } warm)
+        {
+            _ground.Shader = warm.Shader;
+            Raylib.DrawMesh(_meshes.Ground, _ground, Convert3D.Matrix(Matrix4x4.CreateScale(0)));
+        }
+        _ground.Shader = shader;
     }
 
     /// <summary>

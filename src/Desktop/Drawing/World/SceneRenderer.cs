@@ -51,7 +51,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _shadowShader = new SolidShader(textured: true, log);
         _groundShader = new GroundShader(log);
         _solid = MakeMaterial(_solidShader, null);
-        _ground = MakeMaterial(_groundShader, null);
+        _ground = MakeMaterial(null, null);
         _shadow = MakeMaterial(_shadowShader, _textures.Disc);
         _sceneryShader = new SolidShader(textured: false, log, baked: true);
         _scenery = MakeMaterial(_sceneryShader, null);
@@ -149,15 +149,13 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _sceneryShader.SetLight(sun, sunColour, ambient);
         _sceneryShader.SetHaze(eye, fog, fogRange);
         _shadowShader.SetHaze(eye, fog, fogRange);
-        _groundShader.SetGround(sun, sunColour, ambient, 1f / (GroundTileUnits * 2));
-        _groundShader.SetHaze(eye, fog, fogRange);
-        _groundShader.SetMarks(GroundMarks.Of(look));
+        _groundShader.SetFrame(GroundMarks.Of(look), sun, sunColour, ambient, 1f / (GroundTileUnits * 2), eye, fog, fogRange);
     }
 
-    private static Material MakeMaterial(WorldShader shader, Texture2D? texture)
+    private static Material MakeMaterial(WorldShader? shader, Texture2D? texture)
     {
         var m = Raylib.LoadMaterialDefault();
-        if (shader.IsReady)
+        if (shader is { IsReady: true })
             m.Shader = shader.Shader;
         if (texture is Texture2D tex)
             m.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;
