@@ -14,6 +14,7 @@ internal sealed unsafe partial class SceneRenderer
 
     private readonly BakeScratch _bake = new();
     private PrimitiveMesh _seeThroughMesh;
+    private int _bakedTriangles;
 
     private void DrawGround(SceneLook look, Vector3 cameraPosition, float reach)
     {
@@ -54,12 +55,11 @@ internal sealed unsafe partial class SceneRenderer
         {
             _settled.EndFrame();
             var blocks = _settled.Blocks;
+            _bakedTriangles = 0;
             for (int i = 0; i < blocks.Count; i++)
             {
-                var block = blocks[i];
-                if (block.IsDirty)
-                    block.Rebuild(_meshes, _bake);
-                block.Draw(_scenery, _frustum);
+                blocks[i].Draw(_scenery, _frustum, _eye, _focal, _meshes, _bake);
+                _bakedTriangles += blocks[i].DrawnTriangles;
             }
         }
         if (_streams is not null)

@@ -113,6 +113,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     /// <summary>Shapes drawn from baked scenery now rather than one by one.</summary>
     internal int BakedShapes => _settled?.BakedCount ?? 0;
 
+    /// <summary>Triangles the baked scenery sent to GL in the last frame.</summary>
+    internal int BakedTriangles => _bakedTriangles;
+
     public void Dispose()
     {
         foreach (var block in _settled?.Blocks ?? [])
