@@ -31,6 +31,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private float _focal;
     private Vector3 _eye, _ahead;
     private readonly GroundShader _groundShader;
+    private readonly SkyShader _sky = new();
     private readonly InstanceBatch[] _opaque = new InstanceBatch[Enum.GetValues<PrimitiveMesh>().Length];
     private readonly InstanceBatch _seeThrough = new();
     private readonly InstanceBatch _shadows = new();
@@ -86,8 +87,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             Math.Clamp(camera.FieldOfView, 1f, 170f), CameraProjection.Perspective);
         float near = Math.Max(0.01f, camera.NearClip);
         float far = Math.Max(near + 0.1f, camera.FarClip);
-        DrawSky(look, width, height, HorizonY(camera, height));
-        DrawSkyDisc(look, camera, width, height);
+        float horizon = HorizonY(camera, height);
+        if (_sky.IsReady)
+            Raylib.ClearBackground(Convert3D.Color(look.Haze ?? look.SkyHorizon));
+        else
+        {
+            DrawSky(look, width, height, horizon);
+            DrawSkyDisc(look, camera, width, height);
+        }
 
         _eye = t.Position;
         _ahead = t.Forward;
@@ -103,6 +110,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         DrawOpaque(graphics.Renderers);
         if (look.DrawGround)
             DrawGround(look, t.Position, hazeEnd);
+        // The sky last of the opaque things, only where nothing stands in front of it.
+        if (_sky.IsReady)
+            DrawSkyBehind(look, camera, width, height, horizon);
         DrawSeeThrough(graphics.Renderers);
         DrawShadows(graphics.Shadows);
         DrawGlows(graphics.Glows);
@@ -134,6 +144,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _shadows.Dispose();
         _glows.Dispose();
         _groundShader.Dispose();
+        _sky.Dispose();
         if (_ownsFlat)
             _flat.Dispose();
         _solidShader.Dispose();
