@@ -12,9 +12,13 @@ internal sealed unsafe partial class SceneRenderer
     // Balls smaller than this radius on the screen are drawn from the coarser sphere.
     private const float SmallBallPixels = 8f;
 
+    // Grounds drawn before the other ground programs start to be made.
+    private const int WarmAfter = 3;
+
     private readonly BakeScratch _bake = new();
     private PrimitiveMesh _seeThroughMesh;
     private int _bakedTriangles;
+    private int _groundsDrawn;
 
     private void DrawGround(SceneLook look, Vector3 cameraPosition, float reach)
     {
@@ -29,8 +33,9 @@ internal sealed unsafe partial class SceneRenderer
         if (_groundShader.IsReady)
             _ground.Shader = _groundShader.Shader;
         Raylib.DrawMesh(_meshes.Ground, _ground, Convert3D.Matrix(world));
-        // One program for other marks a frame, drawn to nothing, so that it is ready when a look needs it.
-        if (_groundShader.WarmNext() is { IsReady: true } warm)
+        // One program for other marks a frame, drawn to nothing, so that it is ready when a look
+        // needs it; not in the first frames, which the player waits for.
+        if (++_groundsDrawn > WarmAfter && _groundShader.WarmNext() is { IsReady: true } warm)
         {
             _ground.Shader = warm.Shader;
             Raylib.DrawMesh(_meshes.Ground, _ground, Convert3D.Matrix(Matrix4x4.CreateScale(0)));
