@@ -74,8 +74,7 @@ internal sealed unsafe partial class PerMeshRenderer
 
     private void LoadShading()
     {
-        // The ground's marks are the program's own GLSL: the reference checks how they are lit and hazed.
-        _lit = Raylib.LoadShaderFromMemory(Vertex, Fragment.Replace("MARKS", GroundShader.Marks.TrimStart(), StringComparison.Ordinal));
+        _lit = Raylib.LoadShaderFromMemory(Vertex, Fragment.Replace("MARKS", Marks.TrimStart(), StringComparison.Ordinal));
         if (_lit.Id == 0 || _lit.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("the reference shader did not compile");
         _tiles = TileTexture();

@@ -10,34 +10,32 @@ namespace HorseSiege.Desktop.Drawing.Meshes;
 /// </summary>
 internal sealed class MeshLibrary : IDisposable
 {
-    /// <summary>Rings and segments of the sphere: 192 faces, still round to the eye in flat shading.</summary>
-    public const int SphereRings = 8, SphereSlices = 12;
-
-    /// <summary>Rings and segments of the sphere for balls only a few pixels across: 80 faces.</summary>
-    public const int SmallSphereRings = 5, SmallSphereSlices = 8;
-
     /// <summary>Cells along each side of the ground grid; the haze is worked out at their corners.</summary>
     public const int GroundCells = 16;
 
-    private readonly Mesh[] _meshes = new Mesh[Enum.GetValues<PrimitiveMesh>().Length];
+    // Each primitive's levels of detail, finest first (MeshDetail).
+    private readonly Mesh[][] _meshes = new Mesh[Enum.GetValues<PrimitiveMesh>().Length][];
 
     public MeshLibrary()
     {
-        _meshes[(int)PrimitiveMesh.Box] = MeshWelder.Weld(Raylib.GenMeshCube(1, 1, 1));
-        _meshes[(int)PrimitiveMesh.Sphere] = MeshWelder.Weld(Raylib.GenMeshSphere(0.5f, SphereRings, SphereSlices));
-        SmallSphere = MeshWelder.Weld(Raylib.GenMeshSphere(0.5f, SmallSphereRings, SmallSphereSlices));
-        _meshes[(int)PrimitiveMesh.Cylinder] = PrismMesh.Cylinder(14);
-        _meshes[(int)PrimitiveMesh.Cone] = PrismMesh.Cone(14);
-        _meshes[(int)PrimitiveMesh.Plane] = Raylib.GenMeshPlane(1, 1, 1, 1);
+        _meshes[(int)PrimitiveMesh.Box] = [MeshWelder.Weld(Raylib.GenMeshCube(1, 1, 1))];
+        _meshes[(int)PrimitiveMesh.Sphere] = MeshDetail.SphereGrid.Select(g => MeshWelder.Weld(Raylib.GenMeshSphere(0.5f, g.Rings, g.Slices))).ToArray();
+        _meshes[(int)PrimitiveMesh.Cylinder] = MeshDetail.PrismSides.Select(PrismMesh.Cylinder).ToArray();
+        _meshes[(int)PrimitiveMesh.Cone] = MeshDetail.PrismSides.Select(PrismMesh.Cone).ToArray();
+        _meshes[(int)PrimitiveMesh.Plane] = [Raylib.GenMeshPlane(1, 1, 1, 1)];
         // A capsule is drawn as a cylinder between two spheres, so it has no mesh of its own.
         _meshes[(int)PrimitiveMesh.Capsule] = _meshes[(int)PrimitiveMesh.Cylinder];
         Ground = Raylib.GenMeshPlane(1, 1, GroundCells, GroundCells);
     }
 
-    public Mesh this[PrimitiveMesh kind] => _meshes[(int)kind];
+    /// <summary>The finest unit mesh of a primitive.</summary>
+    public Mesh this[PrimitiveMesh kind] => _meshes[(int)kind][0];
+
+    /// <summary>A primitive's unit mesh at a level of detail (0 the finest, <see cref="MeshDetail.Levels"/>).</summary>
+    public Mesh this[PrimitiveMesh kind, int level] => _meshes[(int)kind][level];
 
     /// <summary>A coarser unit sphere for balls far enough away that the finer one's corners would not show.</summary>
-    public Mesh SmallSphere { get; }
+    public Mesh SmallSphere => _meshes[(int)PrimitiveMesh.Sphere][1];
 
     /// <summary>A unit square in x/z, like <see cref="PrimitiveMesh.Plane"/>, cut into a grid.</summary>
     public Mesh Ground { get; }
@@ -52,9 +50,9 @@ internal sealed class MeshLibrary : IDisposable
         {
             if (i == (int)PrimitiveMesh.Capsule)
                 continue;
-            Raylib.UnloadMesh(_meshes[i]);
+            foreach (var mesh in _meshes[i])
+                Raylib.UnloadMesh(mesh);
         }
         Raylib.UnloadMesh(Ground);
-        Raylib.UnloadMesh(SmallSphere);
     }
 }

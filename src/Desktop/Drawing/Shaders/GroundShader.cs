@@ -1,131 +1,51 @@
 using System.Numerics;
+using Raylib_cs;
 
 namespace HorseSiege.Desktop.Drawing.Shaders;
 
 /// <summary>
-/// The ground covers most of the screen, so its pixels do as little as possible. The plane faces
-/// straight up, so its light is one colour for the frame; the haze is worked out at the corners
-/// of a grid and only interpolated; and the near-white tiles (faint seams, grain, every other tile
-/// a shade darker) are computed rather than fetched from a texture, which in software GL costs
-/// more than all the arithmetic. The pattern is averaged over each pixel's footprint, as a
-/// mip-mapped texture would be, so it does not shimmer in the distance.
+/// The ground's shading, one <see cref="GroundProgram"/> for each set of marks a look can have.
+/// In software GL a branch costs both its sides, so a field without a river should not pay for
+/// one: the program of the frame's marks is compiled when a look first needs it, and the others
+/// one a frame before then (<see cref="WarmNext"/>), so that a level's first frame does not wait
+/// for the compiler.
 /// </summary>
-internal sealed partial class GroundShader : WorldShader
+internal sealed class GroundShader : IDisposable
 {
-    private const string Vertex = """
-        #version 330
-        in vec3 vertexPosition;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform vec3 viewPosition;
-        uniform vec2 fogRange;
-        uniform float groundTiling;
-        out vec2 fragPattern;
-        out vec2 fragWorld;
-        out float fragHaze;
-        void main()
-        {
-            vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragPattern = world.xz * groundTiling;
-            fragWorld = world.xz;
-            float haze = clamp((distance(viewPosition, world) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
-            fragHaze = haze * haze;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    // Pattern units: one period is two tiles of 64 grain cells each way. Seams are the outermost
-    // cell of every tile; each cell has its own grain, blended between neighbours like texels.
-    private const string Fragment = """
-        #version 330
-        in vec2 fragPattern;
-        in vec2 fragWorld;
-        in float fragHaze;
-        uniform vec4 colDiffuse;
-        uniform vec3 groundLight;
-        uniform vec3 fogColor;
-        uniform float seamStrength;
-        out vec4 finalColor;
-        MARKS
-        float grainAt(vec2 cell)
-        {
-            ivec2 i = ivec2(floor(cell)) & 127;
-            uint h = uint(i.x * 73856093) ^ uint(i.y * 19349663);
-            h ^= h >> 13u;
-            h *= 0x5bd1e995u;
-            h ^= h >> 15u;
-            return float(h & 255u) / 255.0;
-        }
-        // How much of [0, x] is seam: two cells at every tile edge.
-        vec2 seamUpTo(vec2 x)
-        {
-            vec2 f = x + 1.0;
-            return floor(f / 64.0) * 2.0 + clamp(mod(f, 64.0), 0.0, 2.0);
-        }
-        void main()
-        {
-            vec2 s = fragPattern * 128.0;
-            vec2 w = max(fwidth(s), vec2(1e-3));
-            float spread = max(w.x, w.y);
-            vec2 seam = (seamUpTo(s + 0.5 * w) - seamUpTo(s - 0.5 * w)) / w;
-            float seams = seam.x + seam.y - seam.x * seam.y;
-            vec2 tile = floor(s / 64.0);
-            float darker = mix(mod(tile.x + tile.y, 2.0), 0.5, clamp((spread - 16.0) / 48.0, 0.0, 1.0));
-            vec2 g = s - 0.5;
-            vec2 t = fract(g);
-            float grain = mix(mix(grainAt(g), grainAt(g + vec2(1.0, 0.0)), t.x),
-                              mix(grainAt(g + vec2(0.0, 1.0)), grainAt(g + vec2(1.0, 1.0)), t.x), t.y);
-            grain = mix(grain, 0.5, clamp(1.0 - 1.0 / spread, 0.0, 1.0));
-            float shade = 0.97 - seamStrength * (0.04 * darker + 0.1 * seams) + 0.05 * grain;
-            finalColor = vec4(mix(shade * groundColour(fragWorld, colDiffuse.rgb) * groundLight, fogColor, fragHaze), 1.0);
-        }
-        """;
-
-    private readonly int _light, _tiling, _patch, _patchScale, _seams, _earth, _worn, _path, _pathWidth, _river, _riverWidth, _water;
+    private readonly GroundProgram?[] _programs = new GroundProgram?[GroundMarks.KindCount];
+    private readonly Action<string> _log;
+    private GroundProgram _current;
+    private int _nextWarm;
 
     public GroundShader(Action<string> log)
-        : base(Vertex, Fragment.Replace("MARKS", Marks.TrimStart(), StringComparison.Ordinal), "ground", log)
     {
-        if (!IsReady)
-            return;
-        _light = Location("groundLight");
-        _tiling = Location("groundTiling");
-        _patch = Location("patchColor");
-        _patchScale = Location("patchScale");
-        _seams = Location("seamStrength");
-        _earth = Location("earthColor");
-        _worn = Location("worn");
-        _path = Location("path");
-        _pathWidth = Location("pathWidth");
-        _river = Location("river");
-        _riverWidth = Location("riverWidth");
-        _water = Location("waterColor");
+        _log = log;
+        _current = Program(0);
     }
 
-    /// <summary>The look's marks on the ground for the frame: patches, trodden earth, a river.</summary>
-    public void SetMarks(in GroundMarks marks)
+    /// <summary>The program of the marks given last to <see cref="SetFrame"/>.</summary>
+    public Shader Shader => _current.Shader;
+
+    public bool IsReady => _current.IsReady;
+
+    /// <summary>Picks the program of the frame's marks and gives it the light, the haze and the marks.</summary>
+    public void SetFrame(in GroundMarks marks, Vector3 sunDirection, Vector3 sunColor, Vector3 ambient, float tiling, Vector3 eye, Vector3 fogColor, Vector2 fogRange)
     {
-        if (!IsReady)
-            return;
-        Set(_patch, marks.Patch);
-        Set(_patchScale, marks.PatchScale);
-        Set(_seams, marks.Seams);
-        Set(_earth, marks.Earth);
-        Set(_worn, marks.Worn);
-        Set(_path, marks.Path);
-        Set(_pathWidth, marks.PathWidth);
-        Set(_river, marks.River);
-        Set(_riverWidth, marks.RiverWidth);
-        Set(_water, marks.Water);
+        _current = Program(marks.Kinds);
+        _current.SetGround(sunDirection, sunColor, ambient, tiling);
+        _current.SetHaze(eye, fogColor, fogRange);
+        _current.SetMarks(marks);
     }
 
-    /// <summary>The light on the ground for the frame and the pattern's periods per world unit.</summary>
-    public void SetGround(Vector3 sunDirection, Vector3 sunColor, Vector3 ambient, float tiling)
+    /// <summary>
+    /// Compiles the next program no look has needed yet and returns it, for one draw that makes
+    /// the driver build its code too; null once every program is made.
+    /// </summary>
+    public GroundProgram? WarmNext()
     {
-        if (!IsReady)
-            return;
-        Set(_light, LightOnUpwardFace(sunDirection, sunColor, ambient));
-        Set(_tiling, tiling);
+        while (_nextWarm < _programs.Length && _programs[_nextWarm] is not null)
+            _nextWarm++;
+        return _nextWarm < _programs.Length ? Program(_nextWarm) : null;
     }
 
     /// <summary>
@@ -134,4 +54,12 @@ internal sealed partial class GroundShader : WorldShader
     /// </summary>
     public static Vector3 LightOnUpwardFace(Vector3 sunDirection, Vector3 sunColor, Vector3 ambient) =>
         ambient + sunColor * MathF.Max(-Vector3.Normalize(sunDirection).Y, 0f);
+
+    public void Dispose()
+    {
+        foreach (var program in _programs)
+            program?.Dispose();
+    }
+
+    private GroundProgram Program(int kinds) => _programs[kinds] ??= new GroundProgram(kinds, _log);
 }

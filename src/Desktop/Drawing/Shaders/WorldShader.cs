@@ -49,6 +49,8 @@ internal abstract class WorldShader : IDisposable
 
     protected int Location(string name) => Raylib.GetShaderLocation(Shader, name);
 
+    protected void Set(int location, Vector2 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec2);
+
     protected void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
 
     protected void Set(int location, Vector4 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec4);

@@ -17,18 +17,12 @@ internal sealed unsafe class BakeScratch
     private byte[] _colours = new byte[4 * ushort.MaxValue];
     private ushort[] _indices = new ushort[6 * ushort.MaxValue];
     private int _indexCount;
-    private Vector3 _min, _max;
-    private bool _any;
 
     /// <summary>Corners of the mesh being filled.</summary>
     public int Corners { get; private set; }
 
-    /// <summary>Forgets the bounds too: a new block begins.</summary>
-    public void Clear()
-    {
-        Corners = _indexCount = 0;
-        _any = false;
-    }
+    /// <summary>Starts a new bake.</summary>
+    public void Clear() => Corners = _indexCount = 0;
 
     /// <summary>
     /// Adds a unit mesh moved by <paramref name="world"/> (raylib axes, row vectors), every corner
@@ -41,14 +35,6 @@ internal sealed unsafe class BakeScratch
         Grow(ref _positions, 3 * (start + unit.VertexCount));
         Grow(ref _colours, 4 * (start + unit.VertexCount));
         UnitCorners.Write(unit, world, colour, _positions, _colours, start);
-        for (int at = start; at < start + unit.VertexCount; at++)
-        {
-            // Bounds in the game's axes, where the view's frustum is.
-            var game = Convert3D.Point(new Vector3(_positions[3 * at], _positions[3 * at + 1], _positions[3 * at + 2]));
-            _min = _any ? Vector3.Min(_min, game) : game;
-            _max = _any ? Vector3.Max(_max, game) : game;
-            _any = true;
-        }
         int corners = unit.TriangleCount * 3;
         Grow(ref _indices, _indexCount + corners);
         for (int i = 0; i < corners; i++)
@@ -77,10 +63,6 @@ internal sealed unsafe class BakeScratch
         Corners = _indexCount = 0;
         return mesh;
     }
-
-    /// <summary>A ball round every corner appended since <see cref="Clear"/>.</summary>
-    public (Vector3 Centre, float Radius) Bounds() =>
-        _any ? ((_min + _max) / 2, Vector3.Distance(_min, _max) / 2) : (Vector3.Zero, 0f);
 
     private static void Grow<T>(ref T[] array, int needed)
     {

@@ -12,8 +12,13 @@ internal sealed unsafe partial class SceneRenderer
     // Balls smaller than this radius on the screen are drawn from the coarser sphere.
     private const float SmallBallPixels = 8f;
 
+    // Grounds drawn before the other ground programs start to be made.
+    private const int WarmAfter = 3;
+
     private readonly BakeScratch _bake = new();
     private PrimitiveMesh _seeThroughMesh;
+    private int _bakedTriangles;
+    private int _groundsDrawn;
 
     private void DrawGround(SceneLook look, Vector3 cameraPosition, float reach)
     {
@@ -24,7 +29,18 @@ internal sealed unsafe partial class SceneRenderer
         var centre = new Vector3(MathF.Round(cameraPosition.X / snap) * snap, 0, MathF.Round(cameraPosition.Z / snap) * snap);
         var world = Matrix4x4.CreateScale(size, 1, size) * Matrix4x4.CreateTranslation(centre);
         _ground.Maps[(int)MaterialMapIndex.Albedo].Color = Convert3D.Color(look.Ground);
+        var shader = _ground.Shader;
+        if (_groundShader.IsReady)
+            _ground.Shader = _groundShader.Shader;
         Raylib.DrawMesh(_meshes.Ground, _ground, Convert3D.Matrix(world));
+        // One program for other marks a frame, drawn to nothing, so that it is ready when a look
+        // needs it; not in the first frames, which the player waits for.
+        if (++_groundsDrawn > WarmAfter && _groundShader.WarmNext() is { IsReady: true } warm)
+        {
+            _ground.Shader = warm.Shader;
+            Raylib.DrawMesh(_meshes.Ground, _ground, Convert3D.Matrix(Matrix4x4.CreateScale(0)));
+        }
+        _ground.Shader = shader;
     }
 
     /// <summary>
@@ -44,12 +60,11 @@ internal sealed unsafe partial class SceneRenderer
         {
             _settled.EndFrame();
             var blocks = _settled.Blocks;
+            _bakedTriangles = 0;
             for (int i = 0; i < blocks.Count; i++)
             {
-                var block = blocks[i];
-                if (block.IsDirty)
-                    block.Rebuild(_meshes, _bake);
-                block.Draw(_scenery, _frustum);
+                blocks[i].Draw(_scenery, _frustum, _eye, _focal, _meshes, _bake);
+                _bakedTriangles += blocks[i].DrawnTriangles;
             }
         }
         if (_streams is not null)

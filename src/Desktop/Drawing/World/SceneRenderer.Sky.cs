@@ -51,6 +51,27 @@ internal sealed partial class SceneRenderer
         _flat.Textures();
     }
 
+    /// <summary>
+    /// The same sky and disc as <see cref="DrawSky"/> and <see cref="DrawSkyDisc"/>, drawn on the
+    /// far plane after the opaque world, so the pixels the world covers are not shaded twice.
+    /// </summary>
+    private void DrawSkyBehind(SceneLook look, GameCamera camera, int width, int height, float horizonY)
+    {
+        float top = horizonY - height;
+        int rows = (int)MathF.Ceiling(Math.Clamp(horizonY, 0, height));
+        var upper = GameColor.Lerp(look.SkyTop, look.SkyHorizon, Math.Clamp(-top / height, 0f, 1f));
+        var disc = Vector3.Zero;
+        if (look.SkyDisc.A > 0)
+        {
+            float radius = Math.Max(1f, look.SkyDiscSize * height / 2f);
+            if (SkyPoint(camera, -look.SunDirection, width, height, radius * 3) is Vector2 at)
+                disc = new Vector3(at, radius);
+        }
+        _sky.Draw(Rgba(upper), Rgba(look.SkyHorizon), Rgba(look.Haze ?? look.SkyHorizon), rows, height, disc, Rgba(look.SkyDisc));
+    }
+
+    private static Vector4 Rgba(GameColor c) => new(c.R, c.G, c.B, c.A);
+
     /// <summary>The sun or moon, against the light, with a faint halo round it.</summary>
     private void DrawSkyDisc(SceneLook look, GameCamera camera, int width, int height)
     {

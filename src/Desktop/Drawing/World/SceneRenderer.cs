@@ -31,6 +31,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private float _focal;
     private Vector3 _eye, _ahead;
     private readonly GroundShader _groundShader;
+    private readonly SkyShader _sky = new();
     private readonly InstanceBatch[] _opaque = new InstanceBatch[Enum.GetValues<PrimitiveMesh>().Length];
     private readonly InstanceBatch _seeThrough = new();
     private readonly InstanceBatch _shadows = new();
@@ -51,7 +52,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _shadowShader = new SolidShader(textured: true, log);
         _groundShader = new GroundShader(log);
         _solid = MakeMaterial(_solidShader, null);
-        _ground = MakeMaterial(_groundShader, null);
+        _ground = MakeMaterial(null, null);
         _shadow = MakeMaterial(_shadowShader, _textures.Disc);
         _sceneryShader = new SolidShader(textured: false, log, baked: true);
         _scenery = MakeMaterial(_sceneryShader, null);
@@ -86,8 +87,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             Math.Clamp(camera.FieldOfView, 1f, 170f), CameraProjection.Perspective);
         float near = Math.Max(0.01f, camera.NearClip);
         float far = Math.Max(near + 0.1f, camera.FarClip);
-        DrawSky(look, width, height, HorizonY(camera, height));
-        DrawSkyDisc(look, camera, width, height);
+        float horizon = HorizonY(camera, height);
+        if (_sky.IsReady)
+            Raylib.ClearBackground(Convert3D.Color(look.Haze ?? look.SkyHorizon));
+        else
+        {
+            DrawSky(look, width, height, horizon);
+            DrawSkyDisc(look, camera, width, height);
+        }
 
         _eye = t.Position;
         _ahead = t.Forward;
@@ -103,6 +110,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         DrawOpaque(graphics.Renderers);
         if (look.DrawGround)
             DrawGround(look, t.Position, hazeEnd);
+        // The sky last of the opaque things, only where nothing stands in front of it.
+        if (_sky.IsReady)
+            DrawSkyBehind(look, camera, width, height, horizon);
         DrawSeeThrough(graphics.Renderers);
         DrawShadows(graphics.Shadows);
         DrawGlows(graphics.Glows);
@@ -112,6 +122,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     /// <summary>Shapes drawn from baked scenery now rather than one by one.</summary>
     internal int BakedShapes => _settled?.BakedCount ?? 0;
+
+    /// <summary>Triangles the baked scenery sent to GL in the last frame.</summary>
+    internal int BakedTriangles => _bakedTriangles;
 
     public void Dispose()
     {
@@ -131,6 +144,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _shadows.Dispose();
         _glows.Dispose();
         _groundShader.Dispose();
+        _sky.Dispose();
         if (_ownsFlat)
             _flat.Dispose();
         _solidShader.Dispose();
@@ -149,15 +163,13 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _sceneryShader.SetLight(sun, sunColour, ambient);
         _sceneryShader.SetHaze(eye, fog, fogRange);
         _shadowShader.SetHaze(eye, fog, fogRange);
-        _groundShader.SetGround(sun, sunColour, ambient, 1f / (GroundTileUnits * 2));
-        _groundShader.SetHaze(eye, fog, fogRange);
-        _groundShader.SetMarks(GroundMarks.Of(look));
+        _groundShader.SetFrame(GroundMarks.Of(look), sun, sunColour, ambient, 1f / (GroundTileUnits * 2), eye, fog, fogRange);
     }
 
-    private static Material MakeMaterial(WorldShader shader, Texture2D? texture)
+    private static Material MakeMaterial(WorldShader? shader, Texture2D? texture)
     {
         var m = Raylib.LoadMaterialDefault();
-        if (shader.IsReady)
+        if (shader is { IsReady: true })
             m.Shader = shader.Shader;
         if (texture is Texture2D tex)
             m.Maps[(int)MaterialMapIndex.Albedo].Texture = tex;

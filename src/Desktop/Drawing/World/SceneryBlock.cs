@@ -10,22 +10,34 @@ namespace HorseSiege.Desktop.Drawing.World;
 /// The settled shapes of one square of the world, baked into meshes already in world space with
 /// each corner in its shape's colour. In software GL every instance of an instanced draw costs
 /// about as much as a small draw of its own, so a block of scenery drawn as one mesh saves most
-/// of that. A block is rebuilt whenever a shape joins or leaves it.
+/// of that. The farther the block, the coarser the round shapes it is baked with
+/// (<see cref="MeshDetail"/>): each distance band of <see cref="Bands"/> has a bake of its own,
+/// made when the block is first seen in that band and again after a shape joins or leaves.
 /// </summary>
 internal sealed unsafe class SceneryBlock : IDisposable
 {
+    /// <summary>
+    /// Where each band begins: world units a pixel at the block's nearest point (its distance
+    /// over the focal length in pixels). Along a straight course most blocks are far.
+    /// </summary>
+    public static readonly float[] Bands = [0f, 1f / 64, 1f / 32, 1f / 10, 1f / 4];
+
     // Indices are 16-bit, so a block past this many corners starts another mesh.
     private const int MostCorners = ushort.MaxValue;
 
     private readonly List<MeshRenderer> _shapes = new(256);
-    private readonly List<Mesh> _meshes = new(4);
-    private Vector3 _centre;
+    private readonly List<Mesh>[] _bakes = Bands.Select(_ => new List<Mesh>(2)).ToArray();
+    private readonly bool[] _baked = new bool[Bands.Length];
+    private Vector3 _centre, _min, _max;
     private float _radius;
 
-    /// <summary>Shapes joined or left since the meshes were built.</summary>
+    /// <summary>Shapes joined or left since the block was last drawn.</summary>
     public bool IsDirty { get; private set; }
 
     public int Count => _shapes.Count;
+
+    /// <summary>Triangles drawn by the last <see cref="Draw"/>.</summary>
+    public int DrawnTriangles { get; private set; }
 
     public void Add(MeshRenderer shape)
     {
@@ -39,11 +51,68 @@ internal sealed unsafe class SceneryBlock : IDisposable
         IsDirty = true;
     }
 
-    /// <summary>Bakes the block's shapes as they stand now.</summary>
-    public void Rebuild(MeshLibrary units, BakeScratch scratch)
+    /// <summary>The band a block is drawn from when its nearest point is <paramref name="unitsPerPixel"/> world units a pixel.</summary>
+    public static int BandOf(float unitsPerPixel)
     {
-        Unload();
+        int band = 0;
+        while (band + 1 < Bands.Length && unitsPerPixel >= Bands[band + 1])
+            band++;
+        return band;
+    }
+
+    /// <summary>
+    /// Draws the block unless it is wholly out of view, from the bake of its distance from
+    /// <paramref name="eye"/> (game axes); <paramref name="focal"/> is pixels a world unit at one
+    /// unit ahead. A missing bake is made now.
+    /// </summary>
+    public void Draw(Material material, in ViewFrustum view, Vector3 eye, float focal, MeshLibrary units, BakeScratch scratch)
+    {
+        DrawnTriangles = 0;
+        if (IsDirty)
+            Refit();
+        if (_shapes.Count == 0 || !view.MaySee(_centre, _radius))
+            return;
+        float nearest = Vector3.Distance(eye, Vector3.Clamp(eye, _min, _max));
+        int band = BandOf(nearest / MathF.Max(1e-3f, focal));
+        if (!_baked[band])
+            Bake(band, units, scratch);
+        foreach (var mesh in _bakes[band])
+        {
+            DrawnTriangles += mesh.TriangleCount;
+            Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
+        }
+    }
+
+    public void Dispose()
+    {
+        for (int band = 0; band < _bakes.Length; band++)
+            Unload(band);
+    }
+
+    // The shapes changed: the bakes are stale, and the bounds are taken again from the shapes.
+    private void Refit()
+    {
         IsDirty = false;
+        for (int band = 0; band < _bakes.Length; band++)
+            Unload(band);
+        if (_shapes.Count == 0)
+            return;
+        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (var shape in _shapes)
+        {
+            var reach = new Vector3(ViewFrustum.Reach(shape.WorldSize));
+            min = Vector3.Min(min, shape.WorldCenter - reach);
+            max = Vector3.Max(max, shape.WorldCenter + reach);
+        }
+        (_min, _max) = (min, max);
+        _centre = (min + max) / 2;
+        _radius = Vector3.Distance(min, max) / 2;
+    }
+
+    // Bakes the shapes as they stand now, each round part as coarse as the band allows.
+    private void Bake(int band, MeshLibrary units, BakeScratch scratch)
+    {
+        _baked[band] = true;
         scratch.Clear();
         Span<UnitPart> parts = stackalloc UnitPart[UnitPart.Most];
         foreach (var shape in _shapes)
@@ -52,39 +121,28 @@ internal sealed unsafe class SceneryBlock : IDisposable
             var colour = SolidShader.CornerColour(shape.Color, shape.Unlit);
             for (int i = 0; i < n; i++)
             {
-                var unit = units[parts[i].Mesh];
+                var kind = parts[i].Mesh;
+                int level = MeshDetail.For(kind, MeshDetail.Radius(kind, parts[i].World), Bands[band]);
+                var unit = units[kind, level];
                 if (scratch.Corners + unit.VertexCount > MostCorners)
-                    Flush(scratch);
+                    Flush(band, scratch);
                 scratch.Append(unit, Convert3D.RowMatrix(parts[i].World), colour);
             }
         }
-        Flush(scratch);
-        (_centre, _radius) = scratch.Bounds();
+        Flush(band, scratch);
     }
 
-    /// <summary>Draws the block's meshes unless the whole block is out of view.</summary>
-    public void Draw(Material material, in ViewFrustum view)
-    {
-        if (_meshes.Count == 0 || !view.MaySee(_centre, _radius))
-            return;
-        foreach (var mesh in _meshes)
-        {
-            Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
-        }
-    }
-
-    public void Dispose() => Unload();
-
-    private void Flush(BakeScratch scratch)
+    private void Flush(int band, BakeScratch scratch)
     {
         if (scratch.Corners > 0)
-            _meshes.Add(scratch.Upload());
+            _bakes[band].Add(scratch.Upload());
     }
 
-    private void Unload()
+    private void Unload(int band)
     {
-        foreach (var mesh in _meshes)
+        foreach (var mesh in _bakes[band])
             Raylib.UnloadMesh(mesh);
-        _meshes.Clear();
+        _bakes[band].Clear();
+        _baked[band] = false;
     }
 }

@@ -26,6 +26,11 @@ public class LookMathTests
         Assert.Equal(2.6f, marks.PathWidth);
         Assert.Equal(new Vector4(-400, 10, 400, 10), marks.River);
         Assert.Equal(7, marks.RiverWidth);
+        // The shader's program holds just these marks (a look has tile seams unless it says not),
+        // with the bands' directions worked out.
+        Assert.Equal(GroundMarks.SeamsKind | GroundMarks.WornKind | GroundMarks.PathKind | GroundMarks.RiverKind, marks.Kinds);
+        Assert.Equal(new Vector3(0, -34, 1f / (34 * 34)), marks.PathAxis);
+        Assert.Equal(Vector2.UnitX, marks.RiverAlong);
     }
 
     [Fact]
@@ -38,6 +43,8 @@ public class LookMathTests
         Assert.Equal(0, marks.Worn.Z);
         Assert.Equal(0, marks.PathWidth);
         Assert.Equal(0, marks.RiverWidth);
+        Assert.Equal(GroundMarks.SeamsKind, marks.Kinds);
+        Assert.Equal(0, (marks with { Seams = 0 }).Kinds);
         Assert.Equal(new Vector3(0.2f, 0.6f, 0.3f), marks.Patch);
         // A band with both ends on one spot still has a direction, or the shader divides by zero.
         Assert.NotEqual(new Vector2(marks.River.X, marks.River.Y), new Vector2(marks.River.Z, marks.River.W));

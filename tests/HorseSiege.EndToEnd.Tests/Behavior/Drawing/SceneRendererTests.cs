@@ -34,6 +34,7 @@ public class SceneRendererTests(DisplayFixture display, ITestOutputHelper output
     [InlineData("HorseCharacter", 30, "Display")]
     [InlineData("Level0", 400, "Horse")]
     [InlineData("Level1", 900, "Horse")]
+    [InlineData("Level2", 400, "Horse")]
     [InlineData("Level10", 300, "Horse")]
     public void Draw_SceneInPlay_MatchesThePerMeshReference(string scene, int frames, string horse)
     {

@@ -1,13 +1,13 @@
-namespace HorseSiege.Desktop.Drawing.Shaders;
+namespace HorseSiege.EndToEnd.Tests.Support;
 
-internal sealed partial class GroundShader
+internal sealed partial class PerMeshRenderer
 {
     /// <summary>
-    /// The ground's colour before light, as GLSL: broad patches of a second colour, then trodden
-    /// earth (a circle and a path), then a river with its banks. Its uniforms are the ones
-    /// <see cref="SetMarks"/> fills; the flat field keeps its height, only its colour changes.
+    /// The ground's colour before light, as GLSL, written out plainly: every mark behind its own
+    /// test of its width, and the library's sine. The program leaves out the marks a look has not
+    /// and uses a cheaper sine; the reference shows what that must look like.
     /// </summary>
-    internal const string Marks = """
+    private const string Marks = """
         uniform vec3 patchColor;
         uniform float patchScale;
         uniform vec3 earthColor;
