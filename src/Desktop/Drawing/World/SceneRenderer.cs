@@ -102,13 +102,16 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         float hazeEnd = Math.Min(Math.Max(1f, look.HazeFar), far);
         SetFrame(look, position, hazeEnd);
         // Shapes before the ground: the ground's pixels behind them then fail the depth test
-        // before they are shaded.
+        // before they are shaded. What is opaque replaces what is there, so software GL need not
+        // read each pixel back to blend it.
+        Rlgl.DisableColorBlend();
         DrawOpaque(graphics.Renderers);
         if (look.DrawGround)
             DrawGround(look, t.Position, hazeEnd);
         // The sky last of the opaque things, only where nothing stands in front of it.
         if (_sky.IsReady)
             DrawSkyBehind(look, camera, width, height, horizon);
+        Rlgl.EnableColorBlend();
         DrawSeeThrough(graphics.Renderers);
         DrawShadows(graphics.Shadows);
         DrawGlows(graphics.Glows);
