@@ -2,21 +2,25 @@ namespace HorseSiege.Platform.Storage;
 
 public sealed partial class WriteBehind
 {
+    // How long a wait lets the writing thread come to this game's files before it looks again.
+    private const int WaitSlice = 5;
+
     /// <summary>
     /// Waits until every write handed over so far has been tried (scene change, pause, quit).
-    /// What the writing thread has not begun yet the waiting thread writes itself, so a wait never
-    /// hangs behind another game's writes.
+    /// The writing thread writes them while the waiting thread sleeps, so waiting makes nothing on
+    /// the game's thread; when the writing thread is busy with another game's files, the waiting
+    /// thread writes its own itself, so a wait never hangs behind another game's writes.
     /// </summary>
     public void Wait()
     {
         Monitor.Enter(_gate);
         try
         {
-            while (_draining || _files.Exists(f => f.Queued))
+            while (_draining || AnyQueued())
             {
-                if (_draining)
+                if (_draining || !WriterThread.BusyWithOthers(this))
                 {
-                    Monitor.Wait(_gate);
+                    Monitor.Wait(_gate, WaitSlice);
                     continue;
                 }
                 _draining = true;
@@ -35,6 +39,15 @@ public sealed partial class WriteBehind
         {
             Monitor.Exit(_gate);
         }
+    }
+
+    // Under the gate.
+    private bool AnyQueued()
+    {
+        for (int i = 0; i < _files.Count; i++)
+            if (_files[i].Queued)
+                return true;
+        return false;
     }
 
     /// <summary>On the writing thread: writes what is queued, unless a waiting thread already does.</summary>
@@ -58,7 +71,10 @@ public sealed partial class WriteBehind
             FileSlot? file;
             lock (_gate)
             {
-                file = _files.Find(f => f.Queued);
+                file = null;
+                for (int i = 0; i < _files.Count && file is null; i++)
+                    if (_files[i].Queued)
+                        file = _files[i];
                 if (file is null)
                 {
                     _draining = false;

@@ -97,6 +97,52 @@ public sealed class PreferenceWriteBehindTests : IDisposable
     }
 
     [Fact]
+    public void Pause_WaitsForTheWriteWithoutMakingGarbageOnTheGameThread_FromTheFirstWriteOn()
+    {
+        var store = new PreferenceStore(_dir, new DevLog());
+        double now = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 1; i <= 5; i++)
+        {
+            store.SetInt("core", i);
+            store.SetInt("level2Unlocked", 1);
+            store.RequestWrite();   // what a pause asks
+            store.EndOfFrame(now += Frame);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated == 0, $"{allocated} bytes over five pauses, each waiting for its write");
+        Assert.Equal(5, new PreferenceStore(_dir, new DevLog()).GetInt("core"));
+    }
+
+    [Fact]
+    public void AnotherGamesWriteStuckOnItsDisk_DoesNotHoldAPauseUp()
+    {
+        using var disk = new SlowDisk();
+        using var otherDir = new TempDir();
+        var stuck = new PreferenceStore(otherDir.Path, new DevLog(), files: new WriteBehind(new DevLog()) { WriteFile = disk.Write });
+        stuck.SetInt("core", 1);
+        stuck.EndOfFrame(Frame);
+        var store = new PreferenceStore(_dir, new DevLog());
+
+        store.SetInt("core", 7);
+        store.RequestWrite();
+        store.EndOfFrame(Frame);
+
+        Assert.Equal(0, disk.Done);
+        Assert.Equal(7, new PreferenceStore(_dir, new DevLog()).GetInt("core"));
+        disk.Open();
+        stuck.Flush();
+    }
+
+    private sealed class TempDir : IDisposable
+    {
+        public string Path { get; } = Directory.CreateTempSubdirectory("prefs-other-").FullName;
+
+        public void Dispose() => Directory.Delete(Path, recursive: true);
+    }
+
+    [Fact]
     public void Quit_WaitsForTheLastValue()
     {
         using var disk = new SlowDisk();
