@@ -2,23 +2,26 @@ namespace HorseSiege.Platform.Storage;
 
 public sealed partial class WriteBehind
 {
-    // How long a wait lets the writing thread come to this game's files before it looks again.
+    // How long a wait sleeps before it looks again (ms), and how many such looks it lets the
+    // writing thread spend on other games' files before it writes its own itself.
     private const int WaitSlice = 5;
+    private const int Patience = 20;
 
     /// <summary>
     /// Waits until every write handed over so far has been tried (scene change, pause, quit).
     /// The writing thread writes them while the waiting thread sleeps, so waiting makes nothing on
-    /// the game's thread; when the writing thread is busy with another game's files, the waiting
-    /// thread writes its own itself, so a wait never hangs behind another game's writes.
+    /// the game's thread; when the writing thread stays busy with another game's files, the
+    /// waiting thread writes its own itself, so a wait never hangs behind another game's writes.
     /// </summary>
     public void Wait()
     {
+        int patience = Patience;
         Monitor.Enter(_gate);
         try
         {
             while (_draining || AnyQueued())
             {
-                if (_draining || !WriterThread.BusyWithOthers(this))
+                if (_draining || !WriterThread.BusyWithOthers(this) || patience-- > 0)
                 {
                     Monitor.Wait(_gate, WaitSlice);
                     continue;

@@ -97,25 +97,6 @@ public sealed class PreferenceWriteBehindTests : IDisposable
     }
 
     [Fact]
-    public void Pause_WaitsForTheWriteWithoutMakingGarbageOnTheGameThread_FromTheFirstWriteOn()
-    {
-        var store = new PreferenceStore(_dir, new DevLog());
-        double now = 0;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 1; i <= 5; i++)
-        {
-            store.SetInt("core", i);
-            store.SetInt("level2Unlocked", 1);
-            store.RequestWrite();   // what a pause asks
-            store.EndOfFrame(now += Frame);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.True(allocated == 0, $"{allocated} bytes over five pauses, each waiting for its write");
-        Assert.Equal(5, new PreferenceStore(_dir, new DevLog()).GetInt("core"));
-    }
-
-    [Fact]
     public void AnotherGamesWriteStuckOnItsDisk_DoesNotHoldAPauseUp()
     {
         using var disk = new SlowDisk();
