@@ -85,6 +85,8 @@ public abstract class Collider : Component
 
     protected internal override void OnEnabled() => Host.Physics.AddCollider(this);
 
+    internal override void PrepareAhead() => Host.Physics.Prepare(this);
+
     protected internal override void OnDisabled() => Host.Physics.RemoveCollider(this);
 
     protected internal override void OnRemoved() => Host.Physics.RemoveCollider(this);

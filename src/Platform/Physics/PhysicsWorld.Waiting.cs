@@ -49,20 +49,17 @@ public sealed partial class PhysicsWorld
     /// (on an object built switched off, or waiting in a pool) and keeps them waiting, so that
     /// switching it on mid-level allocates nothing.
     /// </summary>
-    internal void Prepare(Component component)
+    internal void Prepare(Collider collider)
     {
-        if (_disposed)
-            return;
-        switch (component)
-        {
-            case Collider { InWorld: false } collider:
-                if (ShapeFor(collider) is not null)
-                    PrepareLink(collider.Owner);
-                break;
-            case RigidBody { Link: null } body:
-                PrepareLink(body.Owner);
-                break;
-        }
+        if (!_disposed && !collider.InWorld && ShapeFor(collider) is not null)
+            PrepareLink(collider.Owner);
+    }
+
+    /// <inheritdoc cref="Prepare(Collider)"/>
+    internal void Prepare(RigidBody body)
+    {
+        if (!_disposed && body.Link is null)
+            PrepareLink(body.Owner);
     }
 
     private void PrepareLink(SceneObject obj)

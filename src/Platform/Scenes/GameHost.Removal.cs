@@ -18,7 +18,7 @@ public sealed partial class GameHost
         {
             EndBatch();
         }
-        PrepareSwitchedOffPhysics();
+        PrepareSwitchedOff();
         ReserveForPools();
     }
 
