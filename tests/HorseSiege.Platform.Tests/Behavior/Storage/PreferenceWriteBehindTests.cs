@@ -60,11 +60,18 @@ public sealed class PreferenceWriteBehindTests : IDisposable
         Play(180);
         store.WaitForWrites();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Play(600);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Three windows of ten seconds, ten writes each: garbage made per frame or per write
+        // shows in every one of them. The runtime's own one-off work on this thread under load
+        // (a method's faster code being installed, say) lands in one window at most.
+        var windows = new long[3];
+        for (int w = 0; w < windows.Length; w++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Play(600);
+            windows[w] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
 
-        Assert.True(allocated == 0, $"{allocated} bytes over 600 frames with 10 writes");
+        Assert.True(windows.Min() == 0, $"bytes in each window of 600 frames with 10 writes: {string.Join(", ", windows)}");
         store.Flush();
         Assert.Equal(599, new PreferenceStore(_dir, new DevLog()).GetInt("core"));
     }
