@@ -104,6 +104,33 @@ public sealed class PreferenceWriteBehindTests : IDisposable
     }
 
     [Fact]
+    public void AnotherGamesWriteStuckOnItsDisk_DoesNotHoldAPauseUp()
+    {
+        using var disk = new SlowDisk();
+        using var otherDir = new TempDir();
+        var stuck = new PreferenceStore(otherDir.Path, new DevLog(), files: new WriteBehind(new DevLog()) { WriteFile = disk.Write });
+        stuck.SetInt("core", 1);
+        stuck.EndOfFrame(Frame);
+        var store = new PreferenceStore(_dir, new DevLog());
+
+        store.SetInt("core", 7);
+        store.RequestWrite();
+        store.EndOfFrame(Frame);
+
+        Assert.Equal(0, disk.Done);
+        Assert.Equal(7, new PreferenceStore(_dir, new DevLog()).GetInt("core"));
+        disk.Open();
+        stuck.Flush();
+    }
+
+    private sealed class TempDir : IDisposable
+    {
+        public string Path { get; } = Directory.CreateTempSubdirectory("prefs-other-").FullName;
+
+        public void Dispose() => Directory.Delete(Path, recursive: true);
+    }
+
+    [Fact]
     public void Quit_WaitsForTheLastValue()
     {
         using var disk = new SlowDisk();
