@@ -7,7 +7,8 @@ namespace HorseSiege.Game.Combat;
 /// <summary>
 /// Compares one kill counter with its quota every frame; while they are equal, every frame
 /// starts a new run of the watcher's timed sequence. The runs are one-step sequences with a
-/// cached step, so a watcher at its quota allocates nothing frame after frame.
+/// cached step, and the runs started while the game stands still share one slot, so a watcher at
+/// its quota allocates nothing frame after frame, also behind a pause or an end panel.
 /// </summary>
 public abstract class ObjectiveWatcher : Behaviour
 {
@@ -45,7 +46,7 @@ public abstract class ObjectiveWatcher : Behaviour
             return;
         }
         if (CounterOf(counters) == Quota)
-            StartSequence(RunWait, _run);
+            RepeatSequence(RunWait, _run);
     }
 
     /// <summary>The registered control sets, when they belong to the running level.</summary>

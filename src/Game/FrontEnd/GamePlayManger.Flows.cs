@@ -1,4 +1,3 @@
-using System.Collections;
 using HorseSiege.Platform.Services;
 using HorseSiege.Platform.Timing;
 
@@ -6,11 +5,29 @@ namespace HorseSiege.Game.FrontEnd;
 
 public sealed partial class GamePlayManger
 {
+    // The flows are one-step sequences with cached waits and steps: ending a level makes nothing.
+    private static readonly WaitGameSeconds _coinsWait = new(0.7f);
+    private static readonly WaitGameSeconds _diedWait = new(1.5f);
+    private readonly Action _keepCoins;
+    private readonly Action _showDied;
+    private readonly Action<bool> _rewardedEnded;
+
+    public GamePlayManger()
+    {
+        _keepCoins = KeepCoins;
+        _showDied = PlayerDied;
+        _rewardedEnded = CompleteMethod;
+    }
+
     /// <summary>Starts the level-completed sequence; every call starts one of its own.</summary>
-    public void FinishLevel() => StartSequence(LevelCompleted());
+    public void FinishLevel()
+    {
+        LevelCompleted();
+        StartSequence(_coinsWait, _keepCoins);
+    }
 
     /// <summary>Starts the player-died sequence; every call starts one of its own.</summary>
-    public void HorsesDied() => StartSequence(PlayerDied());
+    public void HorsesDied() => StartSequence(_diedWait, _showDied);
 
     /// <summary>Rewarded-video callback: grants nothing.</summary>
     public void CompleteMethod(bool completed)
@@ -22,7 +39,8 @@ public sealed partial class GamePlayManger
     {
     }
 
-    private IEnumerator LevelCompleted()
+    /// <summary>The level-completed sequence up to its wait; <see cref="KeepCoins"/> is its step after it.</summary>
+    private void LevelCompleted()
     {
         var game = LiveSingletons.Game;
         if (game is not null)
@@ -41,21 +59,24 @@ public sealed partial class GamePlayManger
         Time.Scale = 0;
         levelFinishedPanel?.SetActive(true);
         LiveSingletons.Music?.PlayGamePlay();
-        Ads?.ShowRewardedVideo(null, CompleteMethod);
+        Ads?.ShowRewardedVideo(null, _rewardedEnded);
         Ads?.ShowBanner(BannerPosition.Top, BannerType.SmartBanner);
-        yield return new WaitGameSeconds(0.7f);
+    }
+
+    private void KeepCoins()
+    {
         if (LiveSingletons.Game is { } state)
             state.Coins = ScoreHorses;
     }
 
-    private IEnumerator PlayerDied()
+    /// <summary>The player-died sequence's step, after its wait.</summary>
+    private void PlayerDied()
     {
-        yield return new WaitGameSeconds(1.5f);
         Time.Scale = 0;
         playerDiedPanel?.SetActive(true);
         LiveSingletons.Music?.playGameOver();
         Ads?.ShowBanner(BannerPosition.Bottom, BannerType.SmartBanner);
-        Ads?.ShowRewardedVideo(0, CompleteMethod);
+        Ads?.ShowRewardedVideo(0, _rewardedEnded);
         Log.Write("IS SHOW NOW");
     }
 }

@@ -19,6 +19,9 @@ public sealed class AnimationSystem
     /// <summary>Animators and legacy animations that are advanced each frame.</summary>
     internal int DriverCount => _drivers.Count;
 
+    /// <summary>Keeps room for <paramref name="drivers"/> more than are advanced now, switched on later.</summary>
+    internal void Reserve(int drivers) => _drivers.EnsureCapacity(_drivers.Count + drivers);
+
     internal void Add(IAnimationDriver driver)
     {
         if (!_drivers.Contains(driver))

@@ -72,7 +72,7 @@ public sealed partial class Animator
             return null;
         var map = _stateMaps[state.Index];
         if (map is null || map.Length != clip.Curves.Count)
-            _stateMaps[state.Index] = map = _poser!.MapCurves(Transform, clip, Host.Log, $"Animator on '{Owner.Path}'");
+            _stateMaps[state.Index] = map = _poser!.MapCurves(Transform, clip, Host.Log, $"Animator on '{Owner.Path}'", out _);
         return map;
     }
 }

@@ -99,6 +99,9 @@ public sealed partial class Animator : Component, IAnimationDriver
 
     protected internal override void OnEnabled() => Host.Animation.Add(this);
 
+    /// <summary>Sets playback up (parameters, layers, part lookups) with the level, instead of at its first use mid-level.</summary>
+    internal override void PrepareAhead() => EnsureRuntime();
+
     protected internal override void OnDisabled() => Host.Animation.Remove(this);
 
     private int ParameterIndex(string name, ParameterKind kind)

@@ -65,7 +65,26 @@ public sealed partial class LegacyAnimation
     private int[] MapFor(AnimationClip clip)
     {
         if (!_maps.TryGetValue(clip, out var map) || map.Length != clip.Curves.Count)
-            _maps[clip] = map = (_poser ??= new PartPoser()).MapCurves(Transform, clip, Host.Log, $"LegacyAnimation on '{Owner.Path}'");
+            _maps[clip] = map = (_poser ??= new PartPoser()).MapCurves(Transform, clip, Host.Log, $"LegacyAnimation on '{Owner.Path}'", out _);
         return map;
+    }
+
+    /// <summary>
+    /// Looks up the parts of every clip and the receivers of their events now, with the level,
+    /// instead of at each clip's first play mid-level; a clip with a missing part is left to its
+    /// first play, which logs it as before.
+    /// </summary>
+    internal override void PrepareAhead()
+    {
+        var poser = _poser ??= new PartPoser();
+        foreach (var clip in _clips.Values)
+        {
+            if (_maps.ContainsKey(clip))
+                continue;
+            var map = poser.MapCurves(Transform, clip, null, "", out bool complete);
+            if (complete)
+                _maps[clip] = map;
+            AnimationEvents.Prepare(this, clip);
+        }
     }
 }

@@ -28,25 +28,35 @@ internal sealed partial class PartPoser
     private int _frame;
     private int _layer;
 
-    /// <summary>Part index of each curve of the clip (−1 for a part that is missing, logged once).</summary>
-    public int[] MapCurves(Transform root, AnimationClip clip, DevLog log, string who)
+    /// <summary>
+    /// Part index of each curve of the clip (−1 for a part that is missing, logged once). Without
+    /// a log (looked up ahead of play) a missing part is neither logged nor remembered, and
+    /// <paramref name="complete"/> says whether every part was found.
+    /// </summary>
+    public int[] MapCurves(Transform root, AnimationClip clip, DevLog? log, string who, out bool complete)
     {
         var curves = clip.Curves;
         var map = new int[curves.Count];
+        complete = true;
         for (int i = 0; i < map.Length; i++)
         {
             string path = curves[i].PartPath;
             if (_byPath.TryGetValue(path, out int index))
             {
                 map[i] = index;
+                complete &= index >= 0;
                 continue;
             }
             var part = Find(root, path);
-            index = part is null ? -1 : Add(part);
-            _byPath[path] = index;
-            map[i] = index;
+            map[i] = part is null ? -1 : Add(part);
             if (part is null)
+            {
+                complete = false;
+                if (log is null)
+                    continue;
                 log.Write($"{who}: clip '{clip.Name}' poses '{path}', which is not a child part of '{root.Owner.Path}'; that curve is ignored.");
+            }
+            _byPath[path] = map[i];
         }
         return map;
     }

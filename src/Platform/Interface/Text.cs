@@ -79,6 +79,16 @@ public sealed class Text : UiElement
             Value = value.ToString(provider);
     }
 
+    /// <summary>Makes room for texts of up to <paramref name="characters"/> written with <see cref="Write(ReadOnlySpan{char})"/>, so the first long one allocates nothing.</summary>
+    public void Reserve(int characters)
+    {
+        if (_chars.Length >= characters)
+            return;
+        var chars = new char[characters];
+        _chars.AsSpan(0, _length).CopyTo(chars);
+        _chars = chars;
+    }
+
     /// <summary>Height of the letters in canvas pixels.</summary>
     public float FontSize { get; set; } = 24;
 

@@ -10,6 +10,9 @@ internal sealed partial class BodyLink
     /// <summary>Taken out of the world; nothing may move its Jitter body any more.</summary>
     public bool Released { get; set; }
 
+    /// <summary>Neither a collider nor a rigid body of the object is in the world: the body waits, without shapes, for them.</summary>
+    public bool Parked { get; set; }
+
     /// <summary>
     /// Where a kinematic body stood at the last step, kept while a query has moved it ahead to
     /// its transform: the next step starts it from here, so that it sweeps and pushes.

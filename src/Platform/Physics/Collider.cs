@@ -72,10 +72,20 @@ public abstract class Collider : Component
 
     internal bool InWorld => Shape is not null;
 
+    /// <summary>
+    /// The shape made last and the scale it was made for, kept while the collider is out of the
+    /// world: switched on again at that scale it takes the same Jitter shape (and shape id)
+    /// instead of a new one, so recycling an object allocates nothing.
+    /// </summary>
+    internal RigidBodyShape? KeptShape { get; set; }
+    internal Vector3 KeptScale { get; set; }
+
     /// <summary>The Jitter shape for this collider at the given world scale, local to the body.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);
 
     protected internal override void OnEnabled() => Host.Physics.AddCollider(this);
+
+    internal override void PrepareAhead() => Host.Physics.Prepare(this);
 
     protected internal override void OnDisabled() => Host.Physics.RemoveCollider(this);
 
@@ -84,10 +94,13 @@ public abstract class Collider : Component
     /// <summary>Re-creates the shape after a change of size, offset or trigger flag.</summary>
     private protected void Rebuild()
     {
+        // The kept shape no longer fits, also while the collider is switched off.
+        KeptShape = null;
         if (!InWorld)
             return;
         var world = Host.Physics;
         world.RemoveCollider(this);
+        KeptShape = null;
         world.AddCollider(this);
     }
 

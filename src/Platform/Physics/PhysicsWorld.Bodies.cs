@@ -9,16 +9,8 @@ public sealed partial class PhysicsWorld
     {
         if (_disposed || collider.InWorld || !collider.EnabledNotified || collider.IsRemoved)
             return;
-        Jitter2.Collision.Shapes.RigidBodyShape shape;
-        try
-        {
-            shape = collider.CreateShape(collider.Transform.LossyScale);
-        }
-        catch (ArgumentException e)
-        {
-            Host.Log.Write($"{collider.GetType().Name} on '{collider.Owner.Path}' left out of physics: {e.Message}");
+        if (ShapeFor(collider) is not { } shape)
             return;
-        }
         var link = LinkFor(collider.Owner);
         collider.Shape = shape;
         collider.Link = link;
@@ -95,31 +87,54 @@ public sealed partial class PhysicsWorld
         ReleaseIfUnused(link);
     }
 
+    /// <summary>The collider's kept shape when it was made for the scale the collider has now, else a new one; null when Jitter refuses it.</summary>
+    private Jitter2.Collision.Shapes.RigidBodyShape? ShapeFor(Collider collider)
+    {
+        var scale = collider.Transform.LossyScale;
+        if (collider.KeptShape is { } kept && collider.KeptScale == scale)
+            return kept;
+        try
+        {
+            collider.KeptShape = collider.CreateShape(scale);
+            collider.KeptScale = scale;
+            return collider.KeptShape;
+        }
+        catch (ArgumentException e)
+        {
+            collider.KeptShape = null;
+            Host.Log.Write($"{collider.GetType().Name} on '{collider.Owner.Path}' left out of physics: {e.Message}");
+            return null;
+        }
+    }
+
     private BodyLink LinkFor(SceneObject obj)
     {
         if (_links.TryGetValue(obj, out var link))
+        {
+            if (link.Parked)
+                Unpark(link);
             return link;
-        var body = World.CreateRigidBody();
-        body.MotionType = MotionType.Static;
-        body.Position = obj.Transform.Position;
-        body.Orientation = obj.Transform.Rotation;
-        link = new BodyLink(this, obj, body) { Version = obj.Transform.Version };
+        }
+        link = NewLink(obj);
         obj.Transform.BodyLink = link;
-        body.Tag = link;
-        body.BeginCollide += _onBeginCollide;
-        _links.Add(obj, link);
         _linkList.Add(link);
         return link;
     }
 
-    private void ReleaseIfUnused(BodyLink link)
+    /// <summary>A static Jitter body without shapes where the object stands, and its link, known by the object.</summary>
+    private BodyLink NewLink(SceneObject obj)
     {
-        if (link.Colliders.Count > 0 || link.Component is not null)
-            return;
-        link.Body.BeginCollide -= _onBeginCollide;
-        Unhook(link);
-        _world?.Remove(link.Body);
-        _links.Remove(link.Object);
-        _linkList.Remove(link);
+        var body = World.CreateRigidBody();
+        body.MotionType = MotionType.Static;
+        body.Position = obj.Transform.Position;
+        body.Orientation = obj.Transform.Rotation;
+        var link = new BodyLink(this, obj, body) { Version = obj.Transform.Version };
+        body.Tag = link;
+        body.BeginCollide += _onBeginCollide;
+        _links.Add(obj, link);
+        // Each link is in the list of moved bodies at most once.
+        _moved.EnsureCapacity(_links.Count);
+        _linkList.EnsureCapacity(_links.Count);
+        return link;
     }
 }

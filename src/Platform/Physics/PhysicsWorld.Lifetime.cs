@@ -1,4 +1,6 @@
 using Jitter2;
+using Jitter2.Collision;
+using Jitter2.LinearMath;
 
 namespace HorseSiege.Platform.Physics;
 
@@ -6,6 +8,11 @@ public sealed partial class PhysicsWorld
 {
     // Roughly what one empty Jitter world holds in native memory, so the collector knows.
     private const long NativeBytes = 1_500_000;
+
+    // Jitter keeps the scratch space of its deep-contact search per thread and makes it at the
+    // first such contact: the first world on a thread makes it up front instead of mid-level.
+    [ThreadStatic]
+    private static bool _threadPrepared;
 
     // The Jitter world lives in native memory; a host that is dropped without disposal
     // must not leak it.
@@ -52,7 +59,21 @@ public sealed partial class PhysicsWorld
             world.BroadPhaseFilter = _layerFilter;
         GC.AddMemoryPressure(NativeBytes);
         GC.ReRegisterForFinalize(this);
+        if (!_threadPrepared)
+        {
+            _threadPrepared = true;
+            PrepareThread();
+        }
         return world;
+    }
+
+    /// <summary>Two boxes, one deep inside the other, ask for the search that makes the scratch space.</summary>
+    private static void PrepareThread()
+    {
+        var box = SupportPrimitives.CreateBox(new JVector(0.5f, 0.5f, 0.5f));
+        var turned = JQuaternion.CreateRotationY(0.3f);
+        var offset = new JVector(0.1f, 0.05f, 0);
+        NarrowPhase.MprEpa(box, box, turned, offset, out _, out _, out _, out _);
     }
 
     private void ReleaseWorld()

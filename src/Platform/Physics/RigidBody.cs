@@ -125,6 +125,8 @@ public sealed partial class RigidBody : Component
 
     protected internal override void OnEnabled() => Host.Physics.AttachBody(this);
 
+    internal override void PrepareAhead() => Host.Physics.Prepare(this);
+
     protected internal override void OnDisabled() => Host.Physics.DetachBody(this);
 
     protected internal override void OnRemoved() => Host.Physics.DetachBody(this);

@@ -43,6 +43,12 @@ public abstract class Behaviour : Component
     /// </summary>
     protected TimedSequence StartSequence(object? wait, Action step) => Host.Sequences.Start(this, wait, step);
 
+    /// <summary>
+    /// Starts one more run of a one-step sequence that the behaviour starts over and over (see
+    /// <see cref="SequenceRunner.Repeat"/>): no handle, and nothing allocated while game time stands still.
+    /// </summary>
+    protected void RepeatSequence(WaitGameSeconds wait, Action step) => Host.Sequences.Repeat(this, wait, step);
+
     protected void StopSequence(TimedSequence sequence) => sequence.Stop();
 
     /// <summary>Keeps the object (it must be a root) alive across scene loads.</summary>

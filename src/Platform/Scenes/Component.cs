@@ -54,6 +54,15 @@ public abstract class Component
 
     public T? GetComponent<T>() where T : class => Owner.GetComponent<T>();
 
+    /// <summary>
+    /// Called once, with the scene (or the pool) that made it, for a component that starts
+    /// switched off: makes now what its first switching on would make mid-level (a physics
+    /// body, an animation's part lookups), so that bringing it into play allocates nothing.
+    /// </summary>
+    internal virtual void PrepareAhead()
+    {
+    }
+
     // Lifecycle, in the order the host calls them.
     protected internal virtual void OnCreated() { }
     protected internal virtual void OnEnabled() { }

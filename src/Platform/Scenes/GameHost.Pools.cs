@@ -29,6 +29,7 @@ public sealed partial class GameHost
                 var root = BuildPooled(template);
                 // Dead before the batch ends, so its creation hooks never run.
                 MarkDead(root);
+                PrepareAhead(root);
                 pool.Push(root);
             }
         }
@@ -50,6 +51,8 @@ public sealed partial class GameHost
         _components.EnsureCapacity(_components.Count + parts.Components);
         Graphics.Reserve(parts.Renderers, parts.Shadows, parts.Bursts);
         Audio.Reserve(parts.Sounds);
+        Physics.Reserve(parts.Colliders + _switchedOff.Colliders);
+        Animation.Reserve(parts.Animations + _switchedOff.Animations);
     }
 
     /// <summary>Instances of <paramref name="template"/> waiting in its pool (for tools and tests).</summary>

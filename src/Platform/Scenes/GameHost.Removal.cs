@@ -18,6 +18,7 @@ public sealed partial class GameHost
         {
             EndBatch();
         }
+        PrepareSwitchedOff();
         ReserveForPools();
     }
 
@@ -100,6 +101,9 @@ public sealed partial class GameHost
         obj.IsDead = true;
         Sequences.EndFor(obj);
         if (unlink)
+        {
+            Physics.Forget(obj);
             obj.Transform.Parent?.RemoveChildLink(obj.Transform);
+        }
     }
 }

@@ -29,23 +29,18 @@ public sealed partial class HouseAds
     private string _cardTip = "";
     private float _wrappedFor = -1;
     private int _shownSeconds = -1;
-
-    private SceneObject Root()
-    {
-        if (_root is { IsDead: false })
-            return _root;
-        _root = _host.CreateObject("House Ads");
-        _host.KeepAcrossLoads(_root);
-        BuildBanner(_root);
-        BuildCard(_root);
-        return _root;
-    }
+    private int _longestTip;
+    // The banner's line and the card's wrapped tip are made here, then written into their labels.
+    private char[] _line = [];
 
     private void ShowBannerStrip(BannerPosition position, string tip)
     {
         Root();
         _bannerEdge = position;
-        _bannerText!.Value = "TIP  ·  " + tip;
+        var line = LineRoom(tip.Length);
+        BannerLead.CopyTo(line);
+        tip.CopyTo(line.AsSpan(BannerLead.Length));
+        _bannerText!.Write(line.AsSpan(0, BannerLead.Length + tip.Length));
         PlaceBanner();
         _banner!.Owner.SetActive(true);
     }
@@ -90,7 +85,8 @@ public sealed partial class HouseAds
         if (width != _wrappedFor)
         {
             _wrappedFor = width;
-            _cardText!.Value = Wrap(_cardTip, (int)((width - 40) / (BodyFont * 0.55f)));
+            var line = LineRoom(_cardTip.Length);
+            _cardText!.Write(line.AsSpan(0, Wrap(_cardTip, (int)((width - 40) / (BodyFont * 0.55f)), line)));
             _cardProgress!.Size = new Vector2(width - 60, 12);
         }
         return true;
@@ -106,7 +102,10 @@ public sealed partial class HouseAds
         if (left == _shownSeconds)
             return;
         _shownSeconds = left;
-        _cardCountdown!.Value = "Closes by itself in " + left.ToString(CultureInfo.InvariantCulture);
+        Span<char> countdown = stackalloc char[CountdownLead.Length + 11];
+        CountdownLead.CopyTo(countdown);
+        left.TryFormat(countdown[CountdownLead.Length..], out int digits, default, CultureInfo.InvariantCulture);
+        _cardCountdown!.Write(countdown[..(CountdownLead.Length + digits)]);
     }
 
     private void HideCardPanel()
@@ -143,77 +142,5 @@ public sealed partial class HouseAds
         element.Pivot = Vector2.Zero;
         element.AnchoredPosition = new Vector2(rect.X, rect.Y);
         element.Size = new Vector2(rect.Width, rect.Height);
-    }
-
-    /// <summary>Breaks a text into lines of at most about <paramref name="width"/> characters, between words.</summary>
-    internal static string Wrap(string text, int width)
-    {
-        if (width < 8 || text.Length <= width)
-            return text;
-        var lines = new System.Text.StringBuilder(text.Length + 4);
-        int lineLength = 0;
-        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-        {
-            if (lineLength > 0 && lineLength + 1 + word.Length > width)
-            {
-                lines.Append('\n');
-                lineLength = 0;
-            }
-            else if (lineLength > 0)
-            {
-                lines.Append(' ');
-                lineLength++;
-            }
-            lines.Append(word);
-            lineLength += word.Length;
-        }
-        return lines.ToString();
-    }
-
-    private void BuildBanner(SceneObject root)
-    {
-        var strip = _host.CreateObject("AdBanner", root);
-        _banner = strip.AddComponent(new Panel
-        {
-            Size = new Vector2(0, BannerHeight), Color = new Color(0.1f, 0.12f, 0.2f, 0.92f), BlocksPointer = true, DrawOrder = BannerLayer,
-        });
-        var text = _host.CreateObject("AdBannerText", strip);
-        _bannerText = text.AddComponent(new Text { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, FontSize = 22, Color = new Color(1f, 0.93f, 0.7f) });
-        strip.SetActive(false);
-    }
-
-    private void BuildCard(SceneObject root)
-    {
-        // The card stands in its space beside a panel: no dimming, and only the card takes the pointer.
-        _cardRoot = _host.CreateObject("AdCard", root);
-        var card = _host.CreateObject("AdCardBody", _cardRoot);
-        _cardBody = card.AddComponent(new Panel { Color = new Color(0.96f, 0.92f, 0.82f), BlocksPointer = true, DrawOrder = CardLayer });
-        _cardTitle = Label(card, "AdCardTitle", new Vector2(0, -88), 28, new Color(0.35f, 0.16f, 0.08f));
-        _cardText = Label(card, "AdCardText", new Vector2(0, -4), BodyFont, new Color(0.2f, 0.2f, 0.25f), lines: 4);
-        _cardCountdown = Label(card, "AdCardCountdown", new Vector2(0, 90), 18, new Color(0.35f, 0.35f, 0.4f));
-        var bar = _host.CreateObject("AdCardProgress", card);
-        _cardProgress = bar.AddComponent(new Slider
-        {
-            AnchoredPosition = new Vector2(0, 126), Size = new Vector2(300, 12), Fill = new Color(0.85f, 0.55f, 0.15f), Background = new Color(0, 0, 0, 0.2f),
-        });
-        var close = _host.CreateObject("AdCloseButton", card);
-        _closeButton = close.AddComponent(new Button
-        {
-            AnchorMin = new Vector2(1, 0), AnchorMax = new Vector2(1, 0), AnchoredPosition = new Vector2(-26, 26), Size = new Vector2(40, 40),
-            Color = new Color(0.3f, 0.3f, 0.35f), Interactable = false,
-        });
-        _closeButton.Clicked.Add(() => CloseCard());
-        Label(close, "AdCloseLabel", Vector2.Zero, 22, Color.White).Value = "X";
-        _cardRoot.SetActive(false);
-    }
-
-    private Text Label(SceneObject parent, string name, Vector2 at, float size, Color color, int lines = 1)
-    {
-        var obj = _host.CreateObject(name, parent);
-        return obj.AddComponent(new Text
-        {
-            AnchorMin = new Vector2(0, 0.5f), AnchorMax = new Vector2(1, 0.5f), AnchoredPosition = at,
-            Size = new Vector2(-24, size * 1.5f * lines), FontSize = size, Color = color,
-        });
     }
 }

@@ -26,8 +26,11 @@ public sealed partial class HouseAds : IAdMediation
 
     private readonly GameHost _host;
     private readonly IReadOnlyList<HouseAdTip> _tips;
-    private readonly Queue<PendingCard> _queue = new();
+    private readonly Queue<PendingCard> _queue = new(MaxWaitingCards + 1);
+    // The cards asked for are taken from here and go back once reported: asking allocates nothing.
+    private readonly Stack<PendingCard> _spareCards = new(MaxWaitingCards + 2);
     private PendingCard? _card;
+    private bool _prepared;
     private double _cardShownAt;
     private int _tipIndex = -1;
 
@@ -42,6 +45,8 @@ public sealed partial class HouseAds : IAdMediation
         _host = host;
         _tips = tips.Count > 0 ? tips : new[] { _fallbackTip };
         Draws = draw;
+        for (int i = 0; i < MaxWaitingCards + 2; i++)
+            _spareCards.Push(new PendingCard());
         UserConsent = ReadConsent();
         _host.Stages.Add(FrameStage.Ads, "house ads", Tick);
     }
@@ -91,45 +96,10 @@ public sealed partial class HouseAds : IAdMediation
             HideBannerStrip();
     }
 
-    public void ShowInterstitial(int? advertiser, Action? closed) =>
-        Enqueue(new PendingCard(false, ranFullTime => closed?.Invoke()));
-
-    public void ShowRewardedVideo(int? advertiser, Action<bool>? completed) =>
-        Enqueue(new PendingCard(true, ranFullTime => completed?.Invoke(ranFullTime)));
-
-    /// <summary>Closes the card early (the close control, once it works). False when it cannot yet.</summary>
-    public bool CloseCard()
-    {
-        if (_card is null || _host.Time.RealSeconds - _cardShownAt < CloseAfter)
-            return false;
-        Finish(ranFullTime: false);
-        return true;
-    }
-
-    private void Enqueue(PendingCard card)
-    {
-        _queue.Enqueue(card);
-        if (_queue.Count > MaxWaitingCards)
-            Report(_queue.Dequeue(), ranFullTime: false);
-        if (_card is null)
-            ShowNext();
-    }
-
-    /// <summary>Shows the next waiting card if there is room for it; drawn cards need a card space.</summary>
-    private void ShowNext()
-    {
-        if (_queue.Count == 0 || (Draws && CardSpace() is null))
-            return;
-        var next = _queue.Dequeue();
-        _card = next;
-        _cardShownAt = _host.Time.RealSeconds;
-        var tip = NextTip();
-        if (Draws)
-            ShowCardPanel(next.Rewarded, tip);
-    }
-
     private void Tick()
     {
+        if (!_prepared)
+            Prepare();
         if (Draws && Banner is not null)
             PlaceBanner();
         if (_card is null)
@@ -153,26 +123,18 @@ public sealed partial class HouseAds : IAdMediation
             UpdateCardPanel((float)shown);
     }
 
-    private void Finish(bool ranFullTime)
+    /// <summary>
+    /// At the first frame: the banner and the card are built, and every tip is read once (a list
+    /// that makes its texts when first read does so now), so that the first ad of a level's end
+    /// makes nothing.
+    /// </summary>
+    private void Prepare()
     {
-        var card = _card!;
-        _card = null;
+        _prepared = true;
+        for (int i = 0; i < _tips.Count; i++)
+            _longestTip = Math.Max(_longestTip, _tips[i].Text.Length);
         if (Draws)
-            HideCardPanel();
-        Report(card, ranFullTime);
-        ShowNext();
-    }
-
-    private void Report(PendingCard card, bool ranFullTime)
-    {
-        try
-        {
-            card.Done(ranFullTime);
-        }
-        catch (Exception e)
-        {
-            _host.Log.Write($"Ad callback failed: {e.GetType().Name}: {e.Message}");
-        }
+            Root();
     }
 
     /// <summary>The next tip, in turn, that applies to the scene as it is; a general one when none does.</summary>
@@ -187,6 +149,4 @@ public sealed partial class HouseAds : IAdMediation
         }
         return _fallbackTip.Text;
     }
-
-    private sealed record PendingCard(bool Rewarded, Action<bool> Done);
 }

@@ -37,6 +37,7 @@ public sealed partial class PreferenceStore
             return;
         _path = Path.Combine(folder, FileName);
         Read();
+        Prepare();
     }
 
     /// <summary>True while changes wait to be handed to the writer.</summary>
@@ -87,6 +88,29 @@ public sealed partial class PreferenceStore
     }
 
     public IEnumerable<string> Keys => _order;
+
+    // Keys the game may add in play (scores, unlocks) beyond those read, before a table grows.
+    private const int SpareKeys = 64;
+
+    /// <summary>
+    /// What writing the file needs, made now rather than at the first write in play: room for
+    /// more keys, the place in the writer, the JSON writer (and the encoder tables it makes at its
+    /// first string).
+    /// </summary>
+    private void Prepare()
+    {
+        _values.EnsureCapacity(_values.Count + SpareKeys);
+        _order.EnsureCapacity(_order.Count + SpareKeys);
+        int bytes = Serialize().Length;
+        _files.Prepare(_path!, What, Math.Max(4096, bytes * 2));
+        // An empty store writes no string; a throwaway one makes the encoder's tables all the same.
+        _json!.Reset(_text);
+        _json.WriteStartObject();
+        _json.WriteString(What, What);
+        _json.WriteEndObject();
+        _json.Flush();
+        _text.ResetWrittenCount();
+    }
 
     private void Set(string key, Value value)
     {

@@ -35,6 +35,14 @@ public sealed partial class WriteBehind
 
         public ArraySegment<byte> Writing => new(_writing, 0, _writingLength);
 
+        public void Reserve(int bytes)
+        {
+            if (_latest.Length < bytes)
+                _latest = new byte[bytes];
+            if (_writing.Length < bytes)
+                _writing = new byte[bytes];
+        }
+
         public void Take(ReadOnlySpan<byte> bytes)
         {
             if (_latest.Length < bytes.Length)

@@ -2,21 +2,28 @@ namespace HorseSiege.Platform.Storage;
 
 public sealed partial class WriteBehind
 {
+    // How long a wait sleeps before it looks again (ms), and how many such looks it lets the
+    // writing thread spend on other games' files before it writes its own itself.
+    private const int WaitSlice = 5;
+    private const int Patience = 20;
+
     /// <summary>
     /// Waits until every write handed over so far has been tried (scene change, pause, quit).
-    /// What the writing thread has not begun yet the waiting thread writes itself, so a wait never
-    /// hangs behind another game's writes.
+    /// The writing thread writes them while the waiting thread sleeps, so waiting makes nothing on
+    /// the game's thread; when the writing thread stays busy with another game's files, the
+    /// waiting thread writes its own itself, so a wait never hangs behind another game's writes.
     /// </summary>
     public void Wait()
     {
+        int patience = Patience;
         Monitor.Enter(_gate);
         try
         {
-            while (_draining || _files.Exists(f => f.Queued))
+            while (_draining || AnyQueued())
             {
-                if (_draining)
+                if (_draining || !WriterThread.BusyWithOthers(this) || patience-- > 0)
                 {
-                    Monitor.Wait(_gate);
+                    Monitor.Wait(_gate, WaitSlice);
                     continue;
                 }
                 _draining = true;
@@ -35,6 +42,15 @@ public sealed partial class WriteBehind
         {
             Monitor.Exit(_gate);
         }
+    }
+
+    // Under the gate.
+    private bool AnyQueued()
+    {
+        for (int i = 0; i < _files.Count; i++)
+            if (_files[i].Queued)
+                return true;
+        return false;
     }
 
     /// <summary>On the writing thread: writes what is queued, unless a waiting thread already does.</summary>
@@ -58,7 +74,10 @@ public sealed partial class WriteBehind
             FileSlot? file;
             lock (_gate)
             {
-                file = _files.Find(f => f.Queued);
+                file = null;
+                for (int i = 0; i < _files.Count && file is null; i++)
+                    if (_files[i].Queued)
+                        file = _files[i];
                 if (file is null)
                 {
                     _draining = false;

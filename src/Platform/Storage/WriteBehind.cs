@@ -25,7 +25,11 @@ public sealed partial class WriteBehind
     private bool _draining;
     private double _now;
 
-    public WriteBehind(DevLog log) => _log = log ?? throw new ArgumentNullException(nameof(log));
+    public WriteBehind(DevLog log)
+    {
+        _log = log ?? throw new ArgumentNullException(nameof(log));
+        WriterThread.EnsureStarted();
+    }
 
     /// <summary>Tests put a write that fails here; the real one replaces the file atomically.</summary>
     internal Action<string, ArraySegment<byte>> WriteFile { get; set; } = static (path, bytes) => AtomicFile.Write(path, s => s.Write(bytes));
@@ -64,11 +68,26 @@ public sealed partial class WriteBehind
         return Report(file, callerReports: true);
     }
 
+    /// <summary>
+    /// Makes the place for <paramref name="path"/>'s contents ahead of its first write, with room
+    /// for <paramref name="bytes"/> of them, so that handing them over in play allocates nothing.
+    /// </summary>
+    public void Prepare(string path, string what, int bytes)
+    {
+        lock (_gate)
+            SlotFor(path, what).Reserve(bytes);
+    }
+
     /// <summary>True while <paramref name="path"/> has contents not yet written (a failed write waiting to be tried again, or one under way).</summary>
     public bool Owes(string path)
     {
         lock (_gate)
-            return _files.Exists(f => f.Path == path && f.Owed);
+        {
+            for (int i = 0; i < _files.Count; i++)
+                if (_files[i].Path == path && _files[i].Owed)
+                    return true;
+            return false;
+        }
     }
 
     /// <summary>

@@ -4,7 +4,7 @@ using HorseSiege.Platform.Scenes;
 namespace HorseSiege.Platform.Timing;
 
 /// <summary>Resumes the timed sequences of one host, once per frame, in the order they started.</summary>
-public sealed class SequenceRunner
+public sealed partial class SequenceRunner
 {
     private readonly GameTime _time;
     private readonly List<SequenceSlot> _running = new();
@@ -120,7 +120,9 @@ public sealed class SequenceRunner
         }
         else
         {
-            s.Step!();
+            // Repeats run one after the other, as separate runs started back to back would.
+            for (int run = 0; run < s.Runs && !s.Finished && !s.Owner.IsRemoved; run++)
+                s.Step!();
             return false;
         }
         s.ResumeGameAt = double.NegativeInfinity;

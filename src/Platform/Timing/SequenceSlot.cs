@@ -20,6 +20,9 @@ internal sealed class SequenceSlot
     public Action? Step;
     public bool Waited;
 
+    /// <summary>A one-step sequence: how many runs of it share this slot (see <see cref="SequenceRunner.Repeat"/>).</summary>
+    public int Runs;
+
     public double ResumeGameAt;
     public double ResumeRealAt;
     public long ResumeFrame;
@@ -33,6 +36,7 @@ internal sealed class SequenceSlot
         Wait = wait;
         Step = step;
         Waited = false;
+        Runs = 1;
         Finished = false;
         ResumeGameAt = ResumeRealAt = double.NegativeInfinity;
         ResumeFrame = 0;
