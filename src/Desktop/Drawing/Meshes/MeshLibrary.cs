@@ -34,9 +34,6 @@ internal sealed class MeshLibrary : IDisposable
     /// <summary>A primitive's unit mesh at a level of detail (0 the finest, <see cref="MeshDetail.Levels"/>).</summary>
     public Mesh this[PrimitiveMesh kind, int level] => _meshes[(int)kind][level];
 
-    /// <summary>A coarser unit sphere for balls far enough away that the finer one's corners would not show.</summary>
-    public Mesh SmallSphere => _meshes[(int)PrimitiveMesh.Sphere][1];
-
     /// <summary>A unit square in x/z, like <see cref="PrimitiveMesh.Plane"/>, cut into a grid.</summary>
     public Mesh Ground { get; }
 

@@ -11,7 +11,7 @@ internal static unsafe class UnitCorners
     /// Writes the corners of <paramref name="unit"/> moved by <paramref name="world"/> (raylib
     /// axes, row vectors) from corner <paramref name="at"/> on.
     /// </summary>
-    public static void Write(in Mesh unit, in Matrix4x4 world, RlColor colour, float[] positions, byte[] colours, int at)
+    public static void Write(in Mesh unit, in Matrix4x4 world, RlColor colour, Span<float> positions, Span<byte> colours, int at)
     {
         for (int v = 0; v < unit.VertexCount; v++, at++)
         {

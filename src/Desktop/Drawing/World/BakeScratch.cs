@@ -6,7 +6,7 @@ using RlColor = Raylib_cs.Color;
 namespace HorseSiege.Desktop.Drawing.World;
 
 /// <summary>
-/// The arrays a <see cref="SceneryBlock"/> is baked into before they go to GL, kept between
+/// The arrays a <see cref="SceneryBlock"/> is baked into before they are kept, kept between
 /// bakes so that rebuilding a block allocates nothing once the largest block has been seen.
 /// </summary>
 internal sealed unsafe class BakeScratch
@@ -43,25 +43,12 @@ internal sealed unsafe class BakeScratch
         Corners += unit.VertexCount;
     }
 
-    /// <summary>Sends what was appended since the last upload to GL as one mesh, and starts another.</summary>
-    public Mesh Upload()
+    /// <summary>Keeps what was appended since the last piece as a piece of its own, and starts another.</summary>
+    public BakedPiece Keep()
     {
-        var mesh = new Mesh(Corners, _indexCount / 3);
-        // Raylib draws a mesh as indexed only while it holds its index array, so that one is
-        // copied into raylib's allocator and kept; the others are ours and only lent.
-        mesh.AllocIndices();
-        _indices.AsSpan(0, _indexCount).CopyTo(new Span<ushort>(mesh.Indices, _indexCount));
-        fixed (float* positions = _positions)
-        fixed (byte* colours = _colours)
-        {
-            mesh.Vertices = positions;
-            mesh.Colors = colours;
-            Raylib.UploadMesh(ref mesh, false);
-        }
-        mesh.Vertices = null;
-        mesh.Colors = null;
+        var piece = new BakedPiece(_positions.AsSpan(0, 3 * Corners), _colours.AsSpan(0, 4 * Corners), _indices.AsSpan(0, _indexCount));
         Corners = _indexCount = 0;
-        return mesh;
+        return piece;
     }
 
     private static void Grow<T>(ref T[] array, int needed)

@@ -9,9 +9,6 @@ namespace HorseSiege.Desktop.Drawing.World;
 
 internal sealed unsafe partial class SceneRenderer
 {
-    // Balls smaller than this radius on the screen are drawn from the coarser sphere.
-    private const float SmallBallPixels = 8f;
-
     // Grounds drawn before the other ground programs start to be made.
     private const int WarmAfter = 3;
 
@@ -19,6 +16,8 @@ internal sealed unsafe partial class SceneRenderer
     private PrimitiveMesh _seeThroughMesh;
     private int _bakedTriangles;
     private int _groundsDrawn;
+    private SceneryBlock[] _inView = [];
+    private float[] _inViewDistance = [];
 
     private void DrawGround(SceneLook look, Vector3 cameraPosition, float reach)
     {
@@ -44,38 +43,60 @@ internal sealed unsafe partial class SceneRenderer
     }
 
     /// <summary>
-    /// Every opaque shape: the settled ones from their baked blocks, the rest gathered by mesh and
-    /// drawn with one call per mesh; the depth test orders them.
+    /// Every opaque shape, nearest first so that the depth test spares the pixels behind: the ones
+    /// that move (the riders and fighters near the camera), then the settled ones from their
+    /// baked blocks by distance; as one mesh, or one instanced call per mesh where the baked
+    /// shader is unavailable.
     /// </summary>
     private void DrawOpaque(IReadOnlyList<MeshRenderer> renderers)
     {
         _settled?.BeginFrame();
+        _frameMesh?.BeginFrame();
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (r.Color.A >= 0.999f && !r.IsRemoved && _settled?.Claims(r) != true)
                 Gather(r, seeThrough: false);
         }
-        if (_settled is not null)
+        if (_settled is null || _frameMesh is null)
         {
-            _settled.EndFrame();
-            var blocks = _settled.Blocks;
-            _bakedTriangles = 0;
-            for (int i = 0; i < blocks.Count; i++)
-            {
-                blocks[i].Draw(_scenery, _frustum, _eye, _focal, _meshes, _bake);
-                _bakedTriangles += blocks[i].DrawnTriangles;
-            }
-        }
-        if (_streams is not null)
-        {
-            foreach (var stream in _streams)
-                stream.Draw(_scenery);
-            _smallSpheres!.Draw(_scenery);
+            for (int i = 0; i < _opaque.Length; i++)
+                _opaque[i].Draw(_meshes[(PrimitiveMesh)i], _solid, _solidShader.IsReady);
             return;
         }
-        for (int i = 0; i < _opaque.Length; i++)
-            _opaque[i].Draw(_meshes[(PrimitiveMesh)i], _solid, _solidShader.IsReady);
+        _settled.EndFrame();
+        int seen = SortedBlocksInView(_settled.Blocks);
+        for (int i = 0; i < seen; i++)
+        {
+            var pieces = _inView[i].Pieces;
+            for (int k = 0; k < pieces.Count; k++)
+            {
+                _frameMesh.Add(pieces[k], _scenery);
+                _bakedTriangles += pieces[k].TriangleCount;
+            }
+        }
+        _frameMesh.Draw(_scenery);
+    }
+
+    // The blocks in view, nearest first, in _inView; how many there are.
+    private int SortedBlocksInView(IReadOnlyList<SceneryBlock> blocks)
+    {
+        if (_inView.Length < blocks.Count)
+        {
+            _inView = new SceneryBlock[blocks.Count * 2];
+            _inViewDistance = new float[blocks.Count * 2];
+        }
+        int seen = 0;
+        _bakedTriangles = 0;
+        for (int i = 0; i < blocks.Count; i++)
+        {
+            if (!blocks[i].Prepare(_frustum, _eye, _focal, _meshes, _bake))
+                continue;
+            _inView[seen] = blocks[i];
+            _inViewDistance[seen++] = blocks[i].Nearest;
+        }
+        Array.Sort(_inViewDistance, _inView, 0, seen);
+        return seen;
     }
 
     /// <summary>
@@ -106,10 +127,10 @@ internal sealed unsafe partial class SceneRenderer
 
     private void AddUnit(in UnitPart part, GameColor colour, bool unlit, bool seeThrough)
     {
-        if (!seeThrough && _streams is not null)
+        if (!seeThrough && _frameMesh is not null)
         {
-            var stream = part.Mesh == PrimitiveMesh.Sphere && LooksSmall(part.World) ? _smallSpheres! : _streams[(int)part.Mesh];
-            stream.Add(Convert3D.RowMatrix(part.World), SolidShader.CornerColour(colour, unlit), _scenery);
+            var unit = _meshes[part.Mesh, DetailFor(part)];
+            _frameMesh.Add(unit, Convert3D.RowMatrix(part.World), SolidShader.CornerColour(colour, unlit), _scenery);
             return;
         }
         var packed = InstancePacking.Pack(part.World, colour, unlit);
@@ -125,17 +146,17 @@ internal sealed unsafe partial class SceneRenderer
     }
 
     /// <summary>
-    /// Whether a unit ball placed by <paramref name="world"/> is under <see cref="SmallBallPixels"/>
-    /// in radius on the screen, where an eight-sided outline is less than a pixel from round.
+    /// The coarsest level of detail that looks the same as the finest for a moving part where it
+    /// stands now (<see cref="MeshDetail"/>): its size on the screen is taken at its nearest, from
+    /// its depth ahead of the camera less its radius.
     /// </summary>
-    private bool LooksSmall(in Matrix4x4 world)
+    private int DetailFor(in UnitPart part)
     {
-        float radius = 0.5f * MathF.Sqrt(MathF.Max(MathF.Max(
-            new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
-            new Vector3(world.M21, world.M22, world.M23).LengthSquared()),
-            new Vector3(world.M31, world.M32, world.M33).LengthSquared()));
-        float depth = Vector3.Dot(world.Translation - _eye, _ahead);
-        return depth > 0 && radius * _focal < SmallBallPixels * depth;
+        if (MeshDetail.Levels(part.Mesh) == 1)
+            return 0;
+        float radius = MeshDetail.Radius(part.Mesh, part.World);
+        float depth = Vector3.Dot(part.World.Translation - _eye, _ahead) - radius;
+        return depth > 0 ? MeshDetail.For(part.Mesh, radius, depth / MathF.Max(1e-3f, _focal)) : 0;
     }
 
     private void FlushSeeThrough() => _seeThrough.Draw(_meshes[_seeThroughMesh], _solid, _solidShader.IsReady);

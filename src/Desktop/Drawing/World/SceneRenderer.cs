@@ -12,9 +12,9 @@ namespace HorseSiege.Desktop.Drawing.World;
 /// <summary>
 /// Draws the world of a host through its main camera: the sky gradient, the tiled ground, the
 /// mesh renderers lit by the scene's sun, blob shadows and particle bursts. Opaque shapes that
-/// keep still are baked into a few meshes per square of the world (<see cref="SettledShapes"/>);
-/// the ones that move are moved on the CPU and drawn as one mesh per primitive
-/// (<see cref="ShapeStream"/>). See-through shapes, shadows and glows are instanced.
+/// keep still are baked into a few pieces per square of the world (<see cref="SettledShapes"/>);
+/// the ones that move are moved on the CPU, and both go to GL in one mesh, nearest first
+/// (<see cref="FrameMesh"/>). See-through shapes, shadows and glows are instanced.
 /// </summary>
 internal sealed unsafe partial class SceneRenderer : IDisposable
 {
@@ -24,9 +24,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly GeneratedTextures _textures = new();
     private readonly SolidShader _solidShader, _shadowShader, _sceneryShader;
     private readonly SettledShapes? _settled;
-    // Opaque shapes that move, by mesh; null where the baked shader is unavailable.
-    private readonly ShapeStream[]? _streams;
-    private readonly ShapeStream? _smallSpheres;
+    // The opaque world of the frame; null where the baked shader is unavailable.
+    private readonly FrameMesh? _frameMesh;
     // Pixels per world unit at one unit ahead of the camera, for how large a ball looks.
     private float _focal;
     private Vector3 _eye, _ahead;
@@ -60,10 +59,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         if (_sceneryShader.IsReady && _solidShader.IsReady)
         {
             _settled = new SettledShapes(settleFrames);
-            _streams = new ShapeStream[_opaque.Length];
-            for (int i = 0; i < _streams.Length; i++)
-                _streams[i] = new ShapeStream(_meshes[(PrimitiveMesh)i]);
-            _smallSpheres = new ShapeStream(_meshes.SmallSphere);
+            _frameMesh = new FrameMesh();
         }
         for (int i = 0; i < _opaque.Length; i++)
             _opaque[i] = new InstanceBatch();
@@ -106,13 +102,16 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         float hazeEnd = Math.Min(Math.Max(1f, look.HazeFar), far);
         SetFrame(look, position, hazeEnd);
         // Shapes before the ground: the ground's pixels behind them then fail the depth test
-        // before they are shaded.
+        // before they are shaded. What is opaque replaces what is there, so software GL need not
+        // read each pixel back to blend it.
+        Rlgl.DisableColorBlend();
         DrawOpaque(graphics.Renderers);
         if (look.DrawGround)
             DrawGround(look, t.Position, hazeEnd);
         // The sky last of the opaque things, only where nothing stands in front of it.
         if (_sky.IsReady)
             DrawSkyBehind(look, camera, width, height, horizon);
+        Rlgl.EnableColorBlend();
         DrawSeeThrough(graphics.Renderers);
         DrawShadows(graphics.Shadows);
         DrawGlows(graphics.Glows);
@@ -130,9 +129,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     {
         foreach (var block in _settled?.Blocks ?? [])
             block.Dispose();
-        foreach (var stream in _streams ?? [])
-            stream.Dispose();
-        _smallSpheres?.Dispose();
+        _frameMesh?.Dispose();
         FreeMaterial(ref _scenery);
         _sceneryShader.Dispose();
         FreeMaterial(ref _solid);

@@ -7,14 +7,13 @@ using Raylib_cs;
 namespace HorseSiege.Desktop.Drawing.World;
 
 /// <summary>
-/// The settled shapes of one square of the world, baked into meshes already in world space with
-/// each corner in its shape's colour. In software GL every instance of an instanced draw costs
-/// about as much as a small draw of its own, so a block of scenery drawn as one mesh saves most
-/// of that. The farther the block, the coarser the round shapes it is baked with
+/// The settled shapes of one square of the world, baked into pieces already in world space with
+/// each corner in its shape's colour, which the frame's mesh copies in while the block is in
+/// view (<see cref="FrameMesh"/>). The farther the block, the coarser the round shapes it is baked with
 /// (<see cref="MeshDetail"/>): each distance band of <see cref="Bands"/> has a bake of its own,
 /// made when the block is first seen in that band and again after a shape joins or leaves.
 /// </summary>
-internal sealed unsafe class SceneryBlock : IDisposable
+internal sealed class SceneryBlock : IDisposable
 {
     /// <summary>
     /// Where each band begins: world units a pixel at the block's nearest point (its distance
@@ -26,7 +25,7 @@ internal sealed unsafe class SceneryBlock : IDisposable
     private const int MostCorners = ushort.MaxValue;
 
     private readonly List<MeshRenderer> _shapes = new(256);
-    private readonly List<Mesh>[] _bakes = Bands.Select(_ => new List<Mesh>(2)).ToArray();
+    private readonly List<BakedPiece>[] _bakes = Bands.Select(_ => new List<BakedPiece>(2)).ToArray();
     private readonly bool[] _baked = new bool[Bands.Length];
     private Vector3 _centre, _min, _max;
     private float _radius;
@@ -35,9 +34,6 @@ internal sealed unsafe class SceneryBlock : IDisposable
     public bool IsDirty { get; private set; }
 
     public int Count => _shapes.Count;
-
-    /// <summary>Triangles drawn by the last <see cref="Draw"/>.</summary>
-    public int DrawnTriangles { get; private set; }
 
     public void Add(MeshRenderer shape)
     {
@@ -61,27 +57,30 @@ internal sealed unsafe class SceneryBlock : IDisposable
     }
 
     /// <summary>
-    /// Draws the block unless it is wholly out of view, from the bake of its distance from
-    /// <paramref name="eye"/> (game axes); <paramref name="focal"/> is pixels a world unit at one
-    /// unit ahead. A missing bake is made now.
+    /// Readies the block for a frame seen from <paramref name="eye"/> (game axes):
+    /// <paramref name="focal"/> is pixels a world unit at one unit ahead. False when the block is
+    /// wholly out of view or empty; otherwise <see cref="Pieces"/> are the bake of its distance
+    /// (made now if missing) and <see cref="Nearest"/> how far its nearest point is.
     /// </summary>
-    public void Draw(Material material, in ViewFrustum view, Vector3 eye, float focal, MeshLibrary units, BakeScratch scratch)
+    public bool Prepare(in ViewFrustum view, Vector3 eye, float focal, MeshLibrary units, BakeScratch scratch)
     {
-        DrawnTriangles = 0;
         if (IsDirty)
             Refit();
         if (_shapes.Count == 0 || !view.MaySee(_centre, _radius))
-            return;
-        float nearest = Vector3.Distance(eye, Vector3.Clamp(eye, _min, _max));
-        int band = BandOf(nearest / MathF.Max(1e-3f, focal));
+            return false;
+        Nearest = Vector3.Distance(eye, Vector3.Clamp(eye, _min, _max));
+        int band = BandOf(Nearest / MathF.Max(1e-3f, focal));
         if (!_baked[band])
             Bake(band, units, scratch);
-        foreach (var mesh in _bakes[band])
-        {
-            DrawnTriangles += mesh.TriangleCount;
-            Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
-        }
+        Pieces = _bakes[band];
+        return true;
     }
+
+    /// <summary>The pieces to draw, from the last <see cref="Prepare"/> that returned true.</summary>
+    public IReadOnlyList<BakedPiece> Pieces { get; private set; } = [];
+
+    /// <summary>Distance from the eye to the block's nearest point, from the last <see cref="Prepare"/>.</summary>
+    public float Nearest { get; private set; }
 
     public void Dispose()
     {
@@ -135,13 +134,13 @@ internal sealed unsafe class SceneryBlock : IDisposable
     private void Flush(int band, BakeScratch scratch)
     {
         if (scratch.Corners > 0)
-            _bakes[band].Add(scratch.Upload());
+            _bakes[band].Add(scratch.Keep());
     }
 
     private void Unload(int band)
     {
-        foreach (var mesh in _bakes[band])
-            Raylib.UnloadMesh(mesh);
+        foreach (var piece in _bakes[band])
+            piece.Dispose();
         _bakes[band].Clear();
         _baked[band] = false;
     }
