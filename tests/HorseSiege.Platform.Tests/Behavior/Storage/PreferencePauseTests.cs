@@ -17,6 +17,11 @@ public sealed class PreferencePauseTests : IDisposable
     {
         var store = new PreferenceStore(_dir, new DevLog());
         double now = 0;
+        // A thread's first wait on any lock makes the runtime's own wait record (hundreds of bytes),
+        // once per thread; the game's thread pays it once in a run, and this test's thread may not have yet.
+        var first = new object();
+        lock (first)
+            Monitor.Wait(first, 1);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 1; i <= 5; i++)
         {
