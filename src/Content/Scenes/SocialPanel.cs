@@ -7,8 +7,9 @@ namespace HorseSiege.Content.Scenes;
 
 /// <summary>
 /// The social corner of the main menu: "SocialButton" (top right) opens and closes
-/// "SocialPanel" on the left under the best score, with log in and out, share, invite, the
-/// friends list (the label "FriendsText") and a play button.
+/// "SocialPanel" on the left, over the best score card and clear of the buttons along the
+/// bottom, with log in and out, share, invite, the friends list (the label "FriendsText") and
+/// a play button.
 /// </summary>
 internal static class SocialPanel
 {
@@ -18,7 +19,8 @@ internal static class SocialPanel
     {
         var host = b.Host;
         var social = b.Create("Social");
-        var panel = Ui.Panel(host, "SocialPanel", menu, Ui.TopLeft, new Vector2(250, 510), new Vector2(400, 360), Palette.PanelCard);
+        // Opaque, so the best score card under it does not show through.
+        var panel = Ui.Panel(host, "SocialPanel", menu, Ui.TopLeft, new Vector2(240, 375), new Vector2(400, 360), Palette.PanelCard.WithAlpha(1));
         var card = panel.Owner;
         Ui.Panel(host, "SocialPanel Edge", card, Ui.TopCenter, new Vector2(0, 3), new Vector2(400, 6), Palette.PanelEdge);
         Ui.Label(host, "SocialTitle", card, Ui.TopCenter, new Vector2(0, 36), new Vector2(300, 44), "PLAY WITH FRIENDS", 28, Palette.TextGold, bold: true);

@@ -115,6 +115,19 @@ public class ScreenLayoutTests
 
     [Theory]
     [MemberData(nameof(Windows))]
+    public void SocialPanel_OpenOnTheMenu_LeavesEveryMenuButtonClear(int width, int height)
+    {
+        using var host = Screen("HorseCharacter", width, height);
+        Show(host, "SocialPanel");
+        var panel = host.Find("SocialPanel")!;
+        var rect = panel.GetComponent<UiElement>()!.ScreenRect;
+        var covered = Shown(host).Where(e => e is Button && !IsUnder(e.Owner, panel) && Overlap(e.ScreenRect, rect))
+            .Select(e => $"'{e.Owner.Name}' {e.ScreenRect}");
+        Assert.True(!covered.Any(), $"the social panel {rect} lies over: " + string.Join("; ", covered));
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
     public void EveryScreen_KeepsItsBannerStripFreeOfControls(int width, int height)
     {
         foreach (var scene in new[] { "HorseCharacter", "LevelGame", "Level0", "Level1", "Shop" })
