@@ -72,6 +72,19 @@ public sealed partial class DevLog : IDisposable
         Emit(line);
     }
 
+    /// <summary>
+    /// Makes room in memory for <paramref name="lines"/> more lines (within <see cref="MemoryLimit"/>),
+    /// so a level that logs a line every frame does not grow the list while it plays.
+    /// </summary>
+    public void Reserve(int lines)
+    {
+        if (lines <= 0)
+            return;
+        int wanted = (int)Math.Min(MemoryLimit, (long)_lines.Count + _queue.Count + lines);
+        if (_lines.Capacity < wanted)
+            _lines.Capacity = wanted;
+    }
+
     public bool Contains(string line) => Lines.Contains(line);
 
     public int Count(string line) => Lines.Count(l => l == line);

@@ -78,4 +78,25 @@ public class DevLogTests
         Assert.Equal("line 149", log.Lines[^1]);
         Assert.DoesNotContain("line 0", log.Lines);
     }
+
+    [Fact]
+    public void Write_ALineAFrameAfterASceneLoad_AllocatesNothing()
+    {
+        using var host = TestHosts.WithScene(_ => { });
+        int before = host.Log.Lines.Count;
+        const int linesAWindow = 2000;
+        var smallest = long.MaxValue;
+
+        // Every window without the room kept at the load would grow the list at least once.
+        for (int window = 0; window < 3; window++)
+        {
+            long start = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < linesAWindow; i++)
+                host.Log.Write("START FROM NEW ");
+            smallest = Math.Min(smallest, GC.GetAllocatedBytesForCurrentThread() - start);
+        }
+
+        Assert.Equal(0, smallest);
+        Assert.Equal(before + 3 * linesAWindow, host.Log.Lines.Count);
+    }
 }
