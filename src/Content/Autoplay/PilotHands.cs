@@ -12,10 +12,12 @@ namespace HorseSiege.Content.Autoplay;
 /// </summary>
 internal sealed class PilotHands
 {
-    private readonly HashSet<string> _held = new(StringComparer.OrdinalIgnoreCase);
-    private readonly List<string> _tapped = new();
-    private readonly List<string> _justReleased = new();
-    private readonly List<VirtualJoystick> _sticks = new();
+    // Keys and sticks the pilot works at once; its lists start this big so playing grows none.
+    private const int Room = 8;
+    private readonly HashSet<string> _held = new(Room, StringComparer.OrdinalIgnoreCase);
+    private readonly List<string> _tapped = new(Room);
+    private readonly List<string> _justReleased = new(Room);
+    private readonly List<VirtualJoystick> _sticks = new(Room);
     private bool _pointerHeld;
     private bool _clicking;
     private Vector2 _pointerAt;

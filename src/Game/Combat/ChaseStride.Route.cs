@@ -10,7 +10,8 @@ public sealed partial class ChaseStride
     // Moved by something else farther than this (a blow's push-back): look again from there.
     private const float Displaced = 0.25f;
 
-    private readonly List<Vector3> _route = new();
+    // Room for a long way round from the start, so a soldier's first detour grows no list.
+    private readonly List<Vector3> _route = new(16);
     private int _corner;
     private bool _onRoute;
     private int _replanIn;

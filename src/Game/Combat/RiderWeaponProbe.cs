@@ -16,8 +16,8 @@ public abstract class RiderWeaponProbe<T> : Behaviour where T : class
     public Transform? HitPoints;
     public float damgeCount;
 
-    private readonly List<Collider> _found = new();
-    private readonly List<Collider> _solids = new();
+    private readonly List<Collider> _found = new(HitQuery.Room);
+    private readonly List<Collider> _solids = new(HitQuery.Room);
     private bool _warnedNoHitPoint;
 
     /// <summary>The layers searched.</summary>

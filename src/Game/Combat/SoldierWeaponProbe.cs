@@ -19,8 +19,8 @@ public abstract class SoldierWeaponProbe : Behaviour
     public Transform? player;
     public PlayerHealth? playerhealth;
 
-    private readonly List<Collider> _found = new();
-    private readonly List<Collider> _solids = new();
+    private readonly List<Collider> _found = new(HitQuery.Room);
+    private readonly List<Collider> _solids = new(HitQuery.Room);
     private bool _warnedNoHitPoint;
 
     protected override void OnCreated()

@@ -13,8 +13,9 @@ public sealed partial class AudioSource : Component
     /// <summary>Most one-shots kept per source; the oldest is dropped beyond it.</summary>
     public const int MaxOneShots = 16;
 
-    // Room for a few at once from the start, so a death sound mid-level does not grow the list.
-    private readonly List<OneShotVoice> _oneShots = new(4);
+    // Room for the most it keeps from the start: a falling wall plays its blast every frame until
+    // it is gone, and a death sound mid-level must not grow the list either.
+    private readonly List<OneShotVoice> _oneShots = new(MaxOneShots);
     private AudioClip? _clip;
     private bool _loop;
     private float _volume = 1;

@@ -7,8 +7,9 @@ namespace HorseSiege.Platform.Diagnostics;
 /// </summary>
 /// <remarks>
 /// Lines reach the in-memory list lazily: a written line waits in a queue made once, and a line
-/// written as characters keeps them in a buffer made once, until something reads the list. So a
-/// level that logs a line on every hit allocates nothing for it.
+/// written as characters keeps them in a buffer made once, until something reads the list or the
+/// queue is full; each text then becomes a string once, shared by the later lines that say the
+/// same. So a level that logs a line on every hit allocates nothing for it.
 /// </remarks>
 public sealed partial class DevLog : IDisposable
 {
@@ -72,6 +73,19 @@ public sealed partial class DevLog : IDisposable
         Emit(line);
     }
 
+    /// <summary>
+    /// Makes room in memory for <paramref name="lines"/> more lines (within <see cref="MemoryLimit"/>),
+    /// so a level that logs a line every frame does not grow the list while it plays.
+    /// </summary>
+    public void Reserve(int lines)
+    {
+        if (lines <= 0)
+            return;
+        int wanted = (int)Math.Min(MemoryLimit, (long)_lines.Count + _queue.Count + lines);
+        if (_lines.Capacity < wanted)
+            _lines.Capacity = wanted;
+    }
+
     public bool Contains(string line) => Lines.Contains(line);
 
     public int Count(string line) => Lines.Count(l => l == line);
@@ -111,7 +125,7 @@ public sealed partial class DevLog : IDisposable
                 _lines.Add(line);
                 continue;
             }
-            _lines.Add(new string(_queuedChars, start, end - start));
+            _lines.Add(TextOf(_queuedChars.AsSpan(start, end - start)));
             start = end;
         }
         _queue.Clear();

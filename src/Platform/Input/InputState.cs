@@ -9,10 +9,12 @@ namespace HorseSiege.Platform.Input;
 /// </summary>
 public sealed partial class InputState
 {
-    private readonly HashSet<string> _held = new(StringComparer.OrdinalIgnoreCase);
-    private readonly HashSet<string> _down = new(StringComparer.OrdinalIgnoreCase);
-    private readonly HashSet<string> _up = new(StringComparer.OrdinalIgnoreCase);
-    private readonly List<(string Key, bool Down)> _queued = new();
+    // Room for the keys a player holds at once, so the first presses of a level grow no table.
+    private const int KeyRoom = 16;
+    private readonly HashSet<string> _held = new(KeyRoom, StringComparer.OrdinalIgnoreCase);
+    private readonly HashSet<string> _down = new(KeyRoom, StringComparer.OrdinalIgnoreCase);
+    private readonly HashSet<string> _up = new(KeyRoom, StringComparer.OrdinalIgnoreCase);
+    private readonly List<(string Key, bool Down)> _queued = new(KeyRoom);
     private readonly Dictionary<string, float> _axisFeeds = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, float> _stickAxes = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, float> _axes = new(StringComparer.OrdinalIgnoreCase);

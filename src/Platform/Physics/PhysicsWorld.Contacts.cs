@@ -15,6 +15,21 @@ public sealed partial class PhysicsWorld
     private HashSet<long> _overlapsBefore = new();
     private HashSet<long> _overlapsNow = new();
 
+    // Contacts that begin in one step and trigger pairs that touch at once: a wall falling into
+    // rubble, a burst of hits. The tables are made this big up front so the first such burst of
+    // a level grows none of them.
+    private const int ContactRoom = 256;
+
+    private void ReserveContacts()
+    {
+        _arbiterBegins.EnsureCapacity(ContactRoom);
+        _seenArbiters.EnsureCapacity(ContactRoom);
+        _candidates.EnsureCapacity(ContactRoom);
+        _pending.EnsureCapacity(ContactRoom);
+        _overlapsBefore.EnsureCapacity(ContactRoom);
+        _overlapsNow.EnsureCapacity(ContactRoom);
+    }
+
     // Jitter reports a new shape pair to both of its bodies; each pair is taken once. Jitter
     // reports pairs in the order of a hash set seeded per process, so they are put in the order
     // their colliders were made before anyone hears of them.

@@ -81,5 +81,6 @@ public sealed partial class PhysicsWorld
     {
         _byShapeId.EnsureCapacity(_byShapeId.Count + colliders);
         _triggers.EnsureCapacity(_triggers.Count + colliders);
+        ReserveContacts();
     }
 }

@@ -7,8 +7,9 @@ public sealed partial class GameHost
     private readonly List<SceneObject> _objects = new();
     private readonly List<Component> _components = new();
     private readonly List<Component> _pendingCreated = new();
-    private readonly List<SceneObject> _destroyQueue = new();
-    private readonly List<(SceneObject Target, double At)> _delayedDestroys = new();
+    // Room for a burst of removals (a volley of hits and their effects) from the start.
+    private readonly List<SceneObject> _destroyQueue = new(64);
+    private readonly List<(SceneObject Target, double At)> _delayedDestroys = new(64);
     private int _batchDepth;
     private int _nextCreationIndex;
 

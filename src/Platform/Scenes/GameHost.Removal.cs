@@ -2,6 +2,10 @@ namespace HorseSiege.Platform.Scenes;
 
 public sealed partial class GameHost
 {
+    // Room the log keeps for the lines of a scene: a siege writes one a frame once its walls are
+    // down, and minutes of that fit without the list growing mid-level.
+    private const int LogLinesPerScene = 8192;
+
     internal void BuildScene(SceneDefinition definition, Scene scene)
     {
         BeginBatch();
@@ -20,6 +24,7 @@ public sealed partial class GameHost
         }
         PrepareSwitchedOff();
         ReserveForPools();
+        Log.Reserve(LogLinesPerScene);
     }
 
     internal void UnloadSceneObjects()

@@ -12,8 +12,8 @@ internal sealed partial class RunnerPilot
     private const float HalfHorse = 1.05f;
     private const float HalfWidth = 0.65f;
 
-    private readonly List<Deck> _decks = new();
-    private readonly List<(Vector3 Min, Vector3 Max)> _obstacles = new();
+    private readonly List<Deck> _decks = new(64);
+    private readonly List<(Vector3 Min, Vector3 Max)> _obstacles = new(128);
     // Seconds of game time, so the pilot rides the same at any frame rate.
     private float _jumpWait;
     private float _stalled;

@@ -13,7 +13,7 @@ internal sealed partial class RunnerPilot
 
     private const float WalkSpeed = 6.5f;
 
-    private readonly List<Pendulum> _swings = new();
+    private readonly List<Pendulum> _swings = new(16);
 
     /// <summary>The log that swings over the gap between two decks, if any.</summary>
     private Pendulum? SwingBetween(Deck current, Deck next)

@@ -16,9 +16,9 @@ namespace HorseSiege.Content.Levels.Runner;
 internal sealed partial class RunnerPilot : LevelPilot
 {
     private readonly HorseFighter _fighter;
-    private readonly List<Balls> _balls = new();
-    private readonly List<Skeleton> _skeletons = new();
-    private readonly List<ObstacleSpawner> _spawners = new();
+    private readonly List<Balls> _balls = new(32);
+    private readonly List<Skeleton> _skeletons = new(32);
+    private readonly List<ObstacleSpawner> _spawners = new(32);
     private PalletGeneratorLevel? _generator;
     private bool _surveyed;
     private float _fortZ = float.PositiveInfinity;

@@ -6,7 +6,7 @@ namespace HorseSiege.Content.Levels.Shared;
 
 internal sealed partial class HorseFighter
 {
-    private readonly List<Vector3> _path = new();
+    private readonly List<Vector3> _path = new(64);
     private float _replanIn;
     private float _backOffLeft;
     private int _backOffTries;

@@ -12,9 +12,9 @@ internal sealed partial class HorseFighter
     // Soldiers within this distance are the ones that can strike or be struck now.
     private const float NearRange = 4.5f;
 
-    private readonly List<SceneObject> _near = new();
-    private readonly List<(SceneObject Goal, double Until)> _shunned = new();
-    private readonly List<Vector3> _scratch = new();
+    private readonly List<SceneObject> _near = new(32);
+    private readonly List<(SceneObject Goal, double Until)> _shunned = new(8);
+    private readonly List<Vector3> _scratch = new(32);
     private SceneObject? _target;
     private SceneObject? _pickup;
     private float _pickupCheckIn;

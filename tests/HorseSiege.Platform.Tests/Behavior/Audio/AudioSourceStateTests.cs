@@ -29,6 +29,26 @@ public class AudioSourceStateTests
     }
 
     [Fact]
+    public void PlayOneShot_OnAFreshSourceUpToTheMostAndBeyond_AllocatesNothing()
+    {
+        var (host, warm) = Setup();
+        using var _ = host;
+        var wall = host.CreateObject("Wall").AddComponent(new AudioSource());
+        var blast = Silence(1);
+        // The first calls of all make what the runtime makes once; the wall's source is judged.
+        for (int i = 0; i <= AudioSource.MaxOneShots; i++)
+            warm.PlayOneShot(blast);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i <= AudioSource.MaxOneShots; i++)
+            wall.PlayOneShot(blast);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(AudioSource.MaxOneShots, wall.OneShots.Count);
+    }
+
+    [Fact]
     public void PlayOnCreate_FirstEnable_StartsOnceOnly()
     {
         using var host = TestHosts.Create();

@@ -78,4 +78,36 @@ public class DevLogTests
         Assert.Equal("line 149", log.Lines[^1]);
         Assert.DoesNotContain("line 0", log.Lines);
     }
+
+    [Theory]
+    [InlineData(false)] // the line a wall watcher writes every frame
+    [InlineData(true)]  // a health readout formatted into a buffer on every hit
+    public void Write_ALineAFrameAfterASceneLoad_AllocatesNothing(bool asCharacters)
+    {
+        using var host = TestHosts.WithScene(_ => { });
+        int before = host.Log.Lines.Count;
+        const int linesAWindow = 2000;
+        const string line = "Current Health Rome is80";
+        var chars = line.ToCharArray();
+        var smallest = long.MaxValue;
+
+        // Every window crosses a move of the waiting lines into the list: without the room kept
+        // at the load it grows the list, and without shared texts it makes a string a line.
+        for (int window = 0; window < 3; window++)
+        {
+            long start = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < linesAWindow; i++)
+            {
+                if (asCharacters)
+                    host.Log.Write(chars.AsSpan());
+                else
+                    host.Log.Write(line);
+            }
+            smallest = Math.Min(smallest, GC.GetAllocatedBytesForCurrentThread() - start);
+        }
+
+        Assert.Equal(0, smallest);
+        Assert.Equal(before + 3 * linesAWindow, host.Log.Lines.Count);
+        Assert.All(host.Log.Lines.Skip(before), l => Assert.Equal(line, l));
+    }
 }
