@@ -10,6 +10,8 @@ internal static class Program
     {
         // The music takes a while to synthesise; it is made on another thread while the program starts.
         _ = Task.Run(GameContent.MakeSounds);
+        // So is a throwaway copy of the host's start, so that the real one finds its code ready.
+        StartupWarmup.Start();
         var outcome = CommandLineReader.Read(args, Console.Out, Console.Error);
         if (outcome.Options is null)
             return outcome.ExitCode;

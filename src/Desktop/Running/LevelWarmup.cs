@@ -3,6 +3,7 @@ using HorseSiege.Content;
 using HorseSiege.Content.Autoplay;
 using HorseSiege.Platform.Physics;
 using HorseSiege.Platform.Scenes;
+using HorseSiege.Platform.Services;
 
 namespace HorseSiege.Desktop.Running;
 
@@ -90,6 +91,9 @@ internal sealed class LevelWarmup : IDisposable
     private void Play(string level, string folder)
     {
         using var host = new GameHost(new GameHostOptions { DataFolder = folder, Seed = 1 });
+        // A level picked from the level select logs a login on its first frame, and the first
+        // line the serializer writes takes it a good part of a frame to get ready for.
+        new LocalAnalytics(folder, host.Log, host.WallClock).LogLoginEvent();
         GameContent.RegisterScenes(host);
         host.Audio.Muted = true;
         host.Scenes.LoadNow(level);

@@ -67,11 +67,24 @@ internal sealed class WindowLoop
 
     private void RunFrames(Action<string> log, InterfaceArt art)
     {
-        var host = _session.Host;
         using var flat = new FlatShader();
         using var scene = new SceneRenderer(log, flat);
         using var ui = new InterfaceRenderer(log, art, flat);
-        using var sound = new SoundDevice(host, enabled: !_session.Options.Mute, verbose: _session.Options.Verbose);
+        // The sound card is opened once the first frame is up: the menu shows without waiting for it.
+        SoundDevice? sound = null;
+        try
+        {
+            RunFrames(log, scene, ui, ref sound);
+        }
+        finally
+        {
+            sound?.Dispose();
+        }
+    }
+
+    private void RunFrames(Action<string> log, SceneRenderer scene, InterfaceRenderer ui, ref SoundDevice? sound)
+    {
+        var host = _session.Host;
         var input = new DeviceInput(host, _placement);
         var settings = new WindowSettings(host.Prefs, _placement!, _session.Options.Fps);
         var exit = new WindowExit();
@@ -90,9 +103,10 @@ internal sealed class WindowLoop
                 _session.PendingScreenshot ??= ScreenshotFiles.Next(host);
             if (!_session.RunFrame(step))
                 break;
-            sound.Sync();
+            sound?.Sync();
             DrawFrame(scene, ui, _session.PendingScreenshot);
             _session.PendingScreenshot = null;
+            sound ??= new SoundDevice(host, enabled: !_session.Options.Mute, verbose: _session.Options.Verbose);
             // Once the first frames are up, the levels' code is warmed on another thread, and the
             // physics engine's scratch space on this one (the meter counts that in the next frame).
             if (warmup is null && _session.FramesRun >= 2)
