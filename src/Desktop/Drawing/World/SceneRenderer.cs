@@ -20,6 +20,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 {
     private const float GroundTileUnits = 3f;
 
+    // The ground plane's side, in lengths of the haze.
+    private const float GroundReach = 2.2f;
+
     private readonly MeshLibrary _meshes = new();
     private readonly GeneratedTextures _textures = new();
     private readonly SolidShader _solidShader, _shadowShader, _sceneryShader;
@@ -97,9 +100,11 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _focal = height / 2f / MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 170f) * MathF.PI / 360f);
         _frustum = new ViewFrustum(t.Position, t.Forward, t.Up, t.Right, camera.FieldOfView, width / (float)Math.Max(1, height), near, far);
         Rlgl.SetClipPlanes(near, far);
-        Raylib.BeginMode3D(_view);
         // The ground plane reaches just past the end of the haze (or the far clip, if nearer).
         float hazeEnd = Math.Min(Math.Max(1f, look.HazeFar), far);
+        if (look.DrawGround)
+            _groundShader.Prepare(GroundMarks.Of(look), Convert3D.Rgb(look.Ground), position, hazeEnd * GroundReach / 2);
+        Raylib.BeginMode3D(_view);
         SetFrame(look, position, hazeEnd);
         // Shapes before the ground: the ground's pixels behind them then fail the depth test
         // before they are shaded. What is opaque replaces what is there, so software GL need not
@@ -121,6 +126,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     /// <summary>Shapes drawn from baked scenery now rather than one by one.</summary>
     internal int BakedShapes => _settled?.BakedCount ?? 0;
+
+    /// <summary>The bake the last frame's ground read its marks from; null where they were worked out per pixel.</summary>
+    internal Texture2D? GroundBakeTexture => _groundShader.Marks;
 
     /// <summary>Triangles the baked scenery sent to GL in the last frame.</summary>
     internal int BakedTriangles => _bakedTriangles;
