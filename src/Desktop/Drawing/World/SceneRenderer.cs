@@ -86,6 +86,11 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             Math.Clamp(camera.FieldOfView, 1f, 170f), CameraProjection.Perspective);
         float near = Math.Max(0.01f, camera.NearClip);
         float far = Math.Max(near + 0.1f, camera.FarClip);
+        // The ground plane reaches just past the end of the haze (or the far clip, if nearer).
+        float hazeEnd = Math.Min(Math.Max(1f, look.HazeFar), far);
+        // Before the frame's first drawing: baking switches GL to another target and back.
+        if (look.DrawGround)
+            _groundShader.Prepare(GroundMarks.Of(look), Convert3D.Rgb(look.Ground), position, hazeEnd * GroundReach / 2);
         float horizon = HorizonY(camera, height);
         if (_sky.IsReady)
             Raylib.ClearBackground(Convert3D.Color(look.Haze ?? look.SkyHorizon));
@@ -100,10 +105,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _focal = height / 2f / MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 170f) * MathF.PI / 360f);
         _frustum = new ViewFrustum(t.Position, t.Forward, t.Up, t.Right, camera.FieldOfView, width / (float)Math.Max(1, height), near, far);
         Rlgl.SetClipPlanes(near, far);
-        // The ground plane reaches just past the end of the haze (or the far clip, if nearer).
-        float hazeEnd = Math.Min(Math.Max(1f, look.HazeFar), far);
-        if (look.DrawGround)
-            _groundShader.Prepare(GroundMarks.Of(look), Convert3D.Rgb(look.Ground), position, hazeEnd * GroundReach / 2);
         Raylib.BeginMode3D(_view);
         SetFrame(look, position, hazeEnd);
         // Shapes before the ground: the ground's pixels behind them then fail the depth test
