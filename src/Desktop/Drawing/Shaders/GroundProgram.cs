@@ -82,19 +82,26 @@ internal sealed partial class GroundProgram : WorldShader
                               mix(grainAt(g + vec2(0.0, 1.0)), grainAt(g + vec2(1.0, 1.0)), t.x), t.y);
             grain = mix(grain, 0.5, clamp(1.0 - 1.0 / spread, 0.0, 1.0));
             shade += 0.05 * grain;
-            finalColor = vec4(mix(shade * groundColour(fragWorld, colDiffuse.rgb) * groundLight, fogColor, fragHaze), 1.0);
+            finalColor = vec4(mix(shade * COLOUR * groundLight, fogColor, fragHaze), 1.0);
         }
         """;
 
+    private readonly int _bakeLow, _bakeTexel, _bakePlain, _marksScale;
     private readonly int _light, _tiling, _patch, _patchScale, _seams, _earth, _worn, _path, _pathWidth, _pathAxis, _river, _riverWidth, _riverAlong, _water;
 
     /// <param name="kinds">The marks this program draws, <see cref="GroundMarks.Kinds"/>.</param>
-    public GroundProgram(int kinds, Action<string> log)
-        : base(Vertex, Source(kinds), "ground", log)
+    /// <param name="role">Whether it works the marks out per pixel, reads them from a bake, or bakes them.</param>
+    public GroundProgram(int kinds, Action<string> log, GroundRole role = GroundRole.PerPixel)
+        : base(role == GroundRole.Bake ? BakeVertex : Vertex, Source(kinds, role), "ground", log)
     {
         Kinds = kinds;
+        Role = role;
         if (!IsReady)
             return;
+        _bakeLow = Location("bakeLow");
+        _bakeTexel = Location("bakeTexel");
+        _bakePlain = Location("plainColor");
+        _marksScale = Location("marksScale");
         _light = Location("groundLight");
         _tiling = Location("groundTiling");
         _patch = Location("patchColor");
@@ -113,8 +120,10 @@ internal sealed partial class GroundProgram : WorldShader
 
     public int Kinds { get; }
 
+    public GroundRole Role { get; }
+
     /// <summary>The fragment shader for a set of marks: the defines of its kinds, then the code.</summary>
-    internal static string Source(int kinds)
+    internal static string Source(int kinds, GroundRole role = GroundRole.PerPixel)
     {
         var defines = new StringBuilder("#version 330\n");
         foreach (var (kind, name) in GroundMarks.KindNames)
@@ -122,7 +131,30 @@ internal sealed partial class GroundProgram : WorldShader
             if ((kinds & kind) != 0)
                 defines.Append("#define ").Append(name).Append('\n');
         }
-        return defines + Fragment.Replace("MARKS", Marks.TrimStart(), StringComparison.Ordinal);
+        var (code, marks, colour) = role switch
+        {
+            GroundRole.Bake => (BakeFragment.Replace("SIZE", GroundBake.Size + ".0", StringComparison.Ordinal), Marks, ""),
+            GroundRole.OverBake => (Fragment, BakedMarks, "texture(texture0, fragWorld * marksScale).rgb"),
+            _ => (Fragment, Marks, "groundColour(fragWorld, colDiffuse.rgb)"),
+        };
+        return defines + code.Replace("MARKS", marks.TrimStart(), StringComparison.Ordinal).Replace("COLOUR", colour, StringComparison.Ordinal);
+    }
+
+    /// <summary>For <see cref="GroundRole.Bake"/>: the window of the bake to fill and the ground's own colour.</summary>
+    public void SetBake(Vector2 low, float texel, Vector3 plain)
+    {
+        if (!IsReady)
+            return;
+        Set(_bakeLow, low);
+        Set(_bakeTexel, texel);
+        Set(_bakePlain, plain);
+    }
+
+    /// <summary>For <see cref="GroundRole.OverBake"/>: the bake's repeats per world unit.</summary>
+    public void SetMarksScale(float scale)
+    {
+        if (IsReady)
+            Set(_marksScale, scale);
     }
 
     /// <summary>The look's marks on the ground for the frame: patches, trodden earth, a river.</summary>

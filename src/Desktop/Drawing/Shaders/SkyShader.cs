@@ -14,10 +14,12 @@ internal sealed unsafe class SkyShader : IDisposable
     private const string Vertex = """
         #version 330
         in vec3 vertexPosition;
+        uniform float skyBottom;
         void main()
         {
-            // Just short of the far plane, where the cleared depth lets it through.
-            gl_Position = vec4(vertexPosition.xy, 0.99999, 1.0);
+            // Down to skyBottom (in clip space) from the top, just short of the far plane,
+            // where the cleared depth lets it through.
+            gl_Position = vec4(vertexPosition.x, mix(skyBottom, 1.0, vertexPosition.y), 0.99999, 1.0);
         }
         """;
 
@@ -44,7 +46,7 @@ internal sealed unsafe class SkyShader : IDisposable
         }
         """;
 
-    private readonly int _upper, _horizon, _below, _rows, _disc, _discColor;
+    private readonly int _upper, _horizon, _below, _rows, _disc, _discColor, _bottom;
     private Mesh _cover;
     private Material _material;
 
@@ -52,10 +54,11 @@ internal sealed unsafe class SkyShader : IDisposable
     {
         Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
         IsReady = Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
-        _cover = new Mesh(3, 1);
+        // The window's width, from a row given by skyBottom (y = 0) up to the top (y = 1).
+        _cover = new Mesh(6, 2);
         _cover.AllocVertices();
         _cover.AllocTexCoords();
-        float[] corners = [-1, -1, 0, 3, -1, 0, -1, 3, 0];
+        float[] corners = [-1, 0, 0, 1, 0, 0, 1, 1, 0, -1, 0, 0, 1, 1, 0, -1, 1, 0];
         corners.CopyTo(new Span<float>(_cover.Vertices, corners.Length));
         Raylib.UploadMesh(ref _cover, false);
         _material = Raylib.LoadMaterialDefault();
@@ -68,6 +71,7 @@ internal sealed unsafe class SkyShader : IDisposable
         _rows = Raylib.GetShaderLocation(Shader, "skyRows");
         _disc = Raylib.GetShaderLocation(Shader, "disc");
         _discColor = Raylib.GetShaderLocation(Shader, "discColor");
+        _bottom = Raylib.GetShaderLocation(Shader, "skyBottom");
     }
 
     public Shader Shader { get; }
@@ -88,10 +92,18 @@ internal sealed unsafe class SkyShader : IDisposable
         Raylib.SetShaderValue(Shader, _rows, new Vector2(rows, height), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(Shader, _disc, new Vector4(disc, 0), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, _discColor, discColor, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, _bottom, 1 - 2 * Reach(rows, disc) / Math.Max(1, height), ShaderUniformDataType.Float);
         Rlgl.DisableDepthMask();
         Raylib.DrawMesh(_cover, _material, Matrix4x4.Identity);
         Rlgl.EnableDepthMask();
     }
+
+    /// <summary>
+    /// Rows from the top the sky must shade: the gradient and the disc with its halo. Below them
+    /// it would only give the colour below the horizon, which the frame was cleared to.
+    /// </summary>
+    internal static float Reach(float rows, Vector3 disc) =>
+        MathF.Ceiling(MathF.Max(rows, disc.Z > 0 ? disc.Y + 2.6f * disc.Z : 0)) + 1;
 
     public void Dispose()
     {

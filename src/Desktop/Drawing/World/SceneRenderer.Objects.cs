@@ -23,7 +23,7 @@ internal sealed unsafe partial class SceneRenderer
     {
         // Centred under the camera and snapped to whole tiles; the texture is tiled in world
         // space, so the pattern stays put as the plane follows.
-        float size = reach * 2.2f;
+        float size = reach * GroundReach;
         float snap = GroundTileUnits * 8;
         var centre = new Vector3(MathF.Round(cameraPosition.X / snap) * snap, 0, MathF.Round(cameraPosition.Z / snap) * snap);
         var world = Matrix4x4.CreateScale(size, 1, size) * Matrix4x4.CreateTranslation(centre);
@@ -31,7 +31,11 @@ internal sealed unsafe partial class SceneRenderer
         var shader = _ground.Shader;
         if (_groundShader.IsReady)
             _ground.Shader = _groundShader.Shader;
+        var albedo = _ground.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        if (_groundShader.Marks is Texture2D marks)
+            _ground.Maps[(int)MaterialMapIndex.Albedo].Texture = marks;
         Raylib.DrawMesh(_meshes.Ground, _ground, Convert3D.Matrix(world));
+        _ground.Maps[(int)MaterialMapIndex.Albedo].Texture = albedo;
         // One program for other marks a frame, drawn to nothing, so that it is ready when a look
         // needs it; not in the first frames, which the player waits for.
         if (++_groundsDrawn > WarmAfter && _groundShader.WarmNext() is { IsReady: true } warm)

@@ -20,6 +20,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 {
     private const float GroundTileUnits = 3f;
 
+    // The ground plane's side, in lengths of the haze.
+    private const float GroundReach = 2.2f;
+
     private readonly MeshLibrary _meshes = new();
     private readonly GeneratedTextures _textures = new();
     private readonly SolidShader _solidShader, _shadowShader, _sceneryShader;
@@ -83,6 +86,11 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             Math.Clamp(camera.FieldOfView, 1f, 170f), CameraProjection.Perspective);
         float near = Math.Max(0.01f, camera.NearClip);
         float far = Math.Max(near + 0.1f, camera.FarClip);
+        // The ground plane reaches just past the end of the haze (or the far clip, if nearer).
+        float hazeEnd = Math.Min(Math.Max(1f, look.HazeFar), far);
+        // Before the frame's first drawing: baking switches GL to another target and back.
+        if (look.DrawGround)
+            _groundShader.Prepare(GroundMarks.Of(look), Convert3D.Rgb(look.Ground), position, hazeEnd * GroundReach / 2);
         float horizon = HorizonY(camera, height);
         if (_sky.IsReady)
             Raylib.ClearBackground(Convert3D.Color(look.Haze ?? look.SkyHorizon));
@@ -98,8 +106,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _frustum = new ViewFrustum(t.Position, t.Forward, t.Up, t.Right, camera.FieldOfView, width / (float)Math.Max(1, height), near, far);
         Rlgl.SetClipPlanes(near, far);
         Raylib.BeginMode3D(_view);
-        // The ground plane reaches just past the end of the haze (or the far clip, if nearer).
-        float hazeEnd = Math.Min(Math.Max(1f, look.HazeFar), far);
         SetFrame(look, position, hazeEnd);
         // Shapes before the ground: the ground's pixels behind them then fail the depth test
         // before they are shaded. What is opaque replaces what is there, so software GL need not
@@ -121,6 +127,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     /// <summary>Shapes drawn from baked scenery now rather than one by one.</summary>
     internal int BakedShapes => _settled?.BakedCount ?? 0;
+
+    /// <summary>The bake the last frame's ground read its marks from; null where they were worked out per pixel.</summary>
+    internal Texture2D? GroundBakeTexture => _groundShader.Marks;
 
     /// <summary>Triangles the baked scenery sent to GL in the last frame.</summary>
     internal int BakedTriangles => _bakedTriangles;

@@ -51,6 +51,18 @@ public class LookMathTests
     }
 
     [Theory]
+    [InlineData(300, 0, 0, 300)]       // no disc: the gradient down to the horizon
+    [InlineData(0, 10, 20, 62)]        // looking down, the sun high: its halo, 2.6 radii round it
+    [InlineData(200, 190, 8, 210.8)]   // a sun setting: its halo dips below the horizon
+    [InlineData(250, 40, 10, 250)]     // a sun well above the horizon: the gradient is lower
+    public void SkyReach_GradientAndDisc_CoversBothAndStopsJustBelow(float rows, float discY, float radius, float lowest)
+    {
+        float reach = SkyShader.Reach(rows, new Vector3(600, discY, radius));
+
+        Assert.InRange(reach, lowest + 0.5f, lowest + 2.5f);
+    }
+
+    [Theory]
     [InlineData(0, 0, 640, 360)]       // straight ahead: the centre
     [InlineData(0, 30, 640, 0)]        // half the field of view up: the top edge
     [InlineData(0, -30, 640, 720)]     // and down: the bottom edge

@@ -109,6 +109,55 @@ public class SceneRendererTests(DisplayFixture display, ITestOutputHelper output
         }
     }
 
+    [SkippableTheory]
+    [InlineData("Level10", 1f, 0f)]
+    [InlineData("Level2", -0.6f, 0.8f)]
+    public void Draw_CameraRiddenAcrossTheGroundBake_MatchesAFreshBake(string scene, float x, float z)
+    {
+        display.SkipWithout();
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.InitWindow(Width, Height, "Scene renderer test");
+        try
+        {
+            using var host = PlayedHost(scene, 200);
+            var camera = host.Graphics.MainCamera!.Transform;
+            byte[] ridden, fresh, riddenBake, freshBake;
+            using (var renderer = new SceneRenderer(host.Log.Write, settleFrames: Settle))
+            {
+                Settled(renderer, host);
+                // Steps of every size, each refilling the strips it uncovers, some across the
+                // bake's edge, far from where they began, then back over part of the way.
+                foreach (float step in new[] { 3f, 7f, 19f, 41f, 90f, 260f, 430f, -55f })
+                {
+                    camera.Position += new Vector3(x, 0, z) * step;
+                    Grab(() => renderer.Draw(host, Width, Height));
+                }
+                ridden = Grab(() => renderer.Draw(host, Width, Height));
+                riddenBake = Texels(renderer.GroundBakeTexture);
+            }
+            using (var renderer = new SceneRenderer(host.Log.Write, settleFrames: Settle))
+            {
+                Settled(renderer, host);
+                fresh = Grab(() => renderer.Draw(host, Width, Height));
+                freshBake = Texels(renderer.GroundBakeTexture);
+            }
+
+            ScreenGrab.Keep(ridden, Width, Height, $"{scene}-bake-ridden.png");
+            var same = ScreenGrab.Difference(fresh, ridden, Far);
+            int texels = 0;
+            for (int i = 0; i < freshBake.Length; i += 4)
+                texels += freshBake.AsSpan(i, 4).SequenceEqual(riddenBake.AsSpan(i, 4)) ? 0 : 1;
+            output.WriteLine($"{scene}: mean {same.Mean:0.000}, far {same.FarShare:P3}; {texels} texels of the bake differ");
+            Assert.Equal(0, texels);
+            Assert.True(same.Mean < 0.05, $"mean difference {same.Mean:0.000} of 255");
+            Assert.True(same.FarShare < MostFar / 10, $"{same.FarShare:P3} of the pixels differ visibly");
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
     private static void Settled(SceneRenderer renderer, GameHost host)
     {
         for (int i = 0; i <= Settle + 1; i++)
@@ -124,6 +173,20 @@ public class SceneRendererTests(DisplayFixture display, ITestOutputHelper output
         host.Stages.Add(FrameStage.FeedInput, "autoplay", () => pilot.Feed(host));
         host.Run(frames);
         return host;
+    }
+
+    private static unsafe byte[] Texels(Texture2D? texture)
+    {
+        Assert.True(texture is not null, "the ground was not drawn from the bake");
+        var image = Raylib.LoadImageFromTexture(texture.Value);
+        try
+        {
+            return new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     private static byte[] Grab(Action draw)
