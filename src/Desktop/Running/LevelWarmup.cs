@@ -1,6 +1,7 @@
 using System.Numerics;
 using HorseSiege.Content;
 using HorseSiege.Content.Autoplay;
+using HorseSiege.Platform.Diagnostics;
 using HorseSiege.Platform.Physics;
 using HorseSiege.Platform.Scenes;
 using HorseSiege.Platform.Services;
@@ -68,6 +69,11 @@ internal sealed class LevelWarmup : IDisposable
         var folder = Path.Combine(Path.GetTempPath(), $"horse-siege-warmup-{Environment.ProcessId}-{Guid.NewGuid():N}");
         try
         {
+            // A level picked from the level select logs a login on its first frame, and the first
+            // line the serializer writes takes it a good part of a frame to get ready for; once
+            // in the process is enough.
+            Directory.CreateDirectory(folder);
+            new LocalAnalytics(folder, new DevLog()).LogLoginEvent();
             foreach (var level in Levels)
                 Play(level, folder);
         }
@@ -91,9 +97,6 @@ internal sealed class LevelWarmup : IDisposable
     private void Play(string level, string folder)
     {
         using var host = new GameHost(new GameHostOptions { DataFolder = folder, Seed = 1 });
-        // A level picked from the level select logs a login on its first frame, and the first
-        // line the serializer writes takes it a good part of a frame to get ready for.
-        new LocalAnalytics(folder, host.Log, host.WallClock).LogLoginEvent();
         GameContent.RegisterScenes(host);
         host.Audio.Muted = true;
         host.Scenes.LoadNow(level);
